@@ -1,0 +1,135 @@
+using System.Collections;
+using Fireline.Platform.Physics;
+
+namespace Fireline.Platform.Core;
+
+/// <summary>
+/// A component the engine calls back: created, enabled, start, frame, physics step, late frame,
+/// disabled, destroyed, contacts and application events. Game components derive from it.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    /// <summary>Enabling an enabled component (or disabling a disabled one) does nothing.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (IsAttached) Engine.Refresh(this);
+        }
+    }
+
+    /// <summary>True while the component is enabled on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => IsLive;
+
+    internal Engine Engine => GameObject.Engine;
+    internal bool IsAttached => IsAlive;
+    internal bool IsCreated { get; set; }
+    internal bool IsLive { get; set; }
+    internal bool IsStarted { get; set; }
+    internal bool StartQueued { get; set; }
+    internal int RoutineCount { get; set; }
+    internal int InvokeCount { get; set; }
+
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnLateFrame() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnCollisionStay(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void CallCreate() => Guard(OnCreate, nameof(OnCreate));
+    internal void CallEnable() => Guard(OnEnable, nameof(OnEnable));
+    internal void CallStart() => Guard(OnStart, nameof(OnStart));
+    internal void CallFrame() => Guard(OnFrame, nameof(OnFrame));
+    internal void CallPhysicsStep() => Guard(OnPhysicsStep, nameof(OnPhysicsStep));
+    internal void CallLateFrame() => Guard(OnLateFrame, nameof(OnLateFrame));
+    internal void CallDisable() => Guard(OnDisable, nameof(OnDisable));
+    internal void CallDestroy() => Guard(OnDestroy, nameof(OnDestroy));
+    internal void CallApplicationQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
+
+    internal void CallApplicationPause(bool paused)
+    {
+        try { OnApplicationPause(paused); }
+        catch (Exception e) { Report(e, nameof(OnApplicationPause)); }
+    }
+
+    internal void CallApplicationFocus(bool focused)
+    {
+        try { OnApplicationFocus(focused); }
+        catch (Exception e) { Report(e, nameof(OnApplicationFocus)); }
+    }
+
+    /// <summary>Delivers a trigger contact; kind is 0 enter, 1 stay, 2 exit.</summary>
+    internal void CallTrigger(int kind, Collider other)
+    {
+        try
+        {
+            if (kind == 0) OnTriggerEnter(other);
+            else if (kind == 1) OnTriggerStay(other);
+            else OnTriggerExit(other);
+        }
+        catch (Exception e) { Report(e, "OnTrigger"); }
+    }
+
+    /// <summary>Delivers a collision contact; kind is 0 enter, 1 stay, 2 exit.</summary>
+    internal void CallCollision(int kind, Collision collision)
+    {
+        try
+        {
+            if (kind == 0) OnCollisionEnter(collision);
+            else if (kind == 1) OnCollisionStay(collision);
+            else OnCollisionExit(collision);
+        }
+        catch (Exception e) { Report(e, "OnCollision"); }
+    }
+
+    private void Guard(Action callback, string name)
+    {
+        try { callback(); }
+        catch (Exception e) { Report(e, name); }
+    }
+
+    private void Report(Exception e, string callback) =>
+        Log.Error($"{GetType().Name}.{callback} on '{Name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+
+    // ---- routines ----
+
+    /// <summary>Starts a routine owned by this component; it runs at once up to its first wait.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
+
+    public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
+
+    public void StopAllRoutines()
+    {
+        if (IsAttached) Engine.Routines.StopAll(this);
+    }
+
+    // ---- delayed calls by method name ----
+
+    /// <summary>Calls a method of this component by name after a delay in scaled seconds.</summary>
+    public void Invoke(string method, float delay) => Engine.Invokes.Schedule(this, method, delay, -1f);
+
+    /// <summary>Calls a method by name after a delay, then every rate seconds until cancelled.</summary>
+    public void InvokeRepeating(string method, float delay, float rate) => Engine.Invokes.Schedule(this, method, delay, rate);
+
+    public void CancelInvoke() => Engine.Invokes.Cancel(this, null);
+    public void CancelInvoke(string method) => Engine.Invokes.Cancel(this, method);
+    public bool IsInvoking() => InvokeCount > 0;
+    public bool IsInvoking(string method) => Engine.Invokes.IsInvoking(this, method);
+}

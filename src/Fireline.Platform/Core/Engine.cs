@@ -1,0 +1,466 @@
+using System.Numerics;
+using PrefsStore = Fireline.Platform.Prefs.Prefs;
+
+namespace Fireline.Platform.Core;
+
+/// <summary>Engine systems that run at fixed points of the frame.</summary>
+public enum FramePhase
+{
+    /// <summary>Start of the frame: input devices and on-screen controls.</summary>
+    Input,
+
+    /// <summary>Each fixed step, before the physics-step callbacks: physics and contacts.</summary>
+    PhysicsStep,
+
+    /// <summary>After late-frame callbacks: animation and tweens.</summary>
+    Animation,
+}
+
+/// <summary>
+/// Owns the scenes, kept objects, clocks and schedulers, and runs one frame at a time:
+/// input, fixed steps, pending starts, frame callbacks, routines and delayed calls, late frame,
+/// animation, end-of-frame destruction, scene activation, main-thread queue.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    /// <summary>Fixed steps one frame may run at most; the rest of the backlog is dropped.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    private readonly List<Behaviour> _behaviours = new(256);
+    private readonly List<Behaviour> _pendingStarts = new(64);
+    private readonly List<Component> _deferred = new(64);
+    private readonly List<Action>[] _systems = [new(), new(), new()];
+    private readonly Dictionary<Type, object> _services = new();
+    private int _deferDepth;
+    private Scene? _building;
+    private bool _needsCompaction;
+    private bool _disposed;
+
+    public Engine()
+    {
+        Clock = new Clock();
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new DelayedCalls(this);
+        Destroyer = new Destroyer(this);
+        Lookup = new SceneLookup(this);
+        MainThread = new MainThreadQueue(Clock);
+        Current = this;
+    }
+
+    /// <summary>The engine the static facades reach.</summary>
+    public static Engine? Current { get; private set; }
+
+    public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+
+    public Clock Clock { get; }
+    public SceneManager Scenes { get; }
+    public MainThreadQueue MainThread { get; }
+    internal RoutineScheduler Routines { get; }
+    internal DelayedCalls Invokes { get; }
+    internal Destroyer Destroyer { get; }
+    internal SceneLookup Lookup { get; }
+
+    /// <summary>True between the start and the end of <see cref="Frame"/>.</summary>
+    public bool InFrame { get; private set; }
+
+    public bool IsPaused { get; private set; }
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Set when game code asks the application to quit; the host closes.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    /// <summary>Raised at the very end of each frame, when the host may draw.</summary>
+    public event Action? FrameEnded;
+
+    public int BehaviourCount => _behaviours.Count;
+
+    // ---- platform services (physics world, input, device, renderer settings...) ----
+
+    public void Set<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T? Get<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T GetOrCreate<T>() where T : class, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var created = new T();
+        _services[typeof(T)] = created;
+        return created;
+    }
+
+    /// <summary>Adds a step run at a fixed point of every frame.</summary>
+    public void AddSystem(FramePhase phase, Action step) => _systems[(int)phase].Add(step);
+
+    // ---- the frame ----
+
+    public void Frame(float realDelta)
+    {
+        if (_disposed) return;
+        Current = this;
+        Clock.Advance(realDelta);
+        MainThread.SyncFrame();
+        InFrame = true;
+        RunSystems(FramePhase.Input);
+        RunFixedSteps();
+        RunPendingStarts();
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.IsLive && b.IsStarted) b.CallFrame();
+        }
+        Routines.Step();
+        Invokes.Step();
+        count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.IsLive && b.IsStarted) b.CallLateFrame();
+        }
+        RunSystems(FramePhase.Animation);
+        Routines.StepEndOfFrame();
+        Destroyer.Flush();
+        Scenes.EndOfFrame();
+        CompactBehaviours();
+        MainThread.Drain();
+        PrefsStore.Tick(Clock.RealNow);
+        InFrame = false;
+        try { FrameEnded?.Invoke(); }
+        catch (Exception e) { Log.Error($"Frame hand-off failed: {e.Message}"); }
+    }
+
+    private void RunFixedSteps()
+    {
+        if (Clock.ScaledDelta <= 0f) return;
+        Clock.FixedAccumulator += Clock.ScaledDelta;
+        int steps = 0;
+        while (Clock.FixedAccumulator >= Clock.FixedDelta - 1e-7 && steps < MaxFixedStepsPerFrame)
+        {
+            Clock.FixedAccumulator -= Clock.FixedDelta;
+            steps++;
+            Clock.InFixedStep = true;
+            RunSystems(FramePhase.PhysicsStep);
+            int count = _behaviours.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var b = _behaviours[i];
+                if (b.IsLive && b.IsStarted) b.CallPhysicsStep();
+            }
+            Clock.InFixedStep = false;
+        }
+        if (steps == MaxFixedStepsPerFrame) Clock.FixedAccumulator = Math.Min(Clock.FixedAccumulator, Clock.FixedDelta);
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        var list = _systems[(int)phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            try { list[i](); }
+            catch (Exception e) { Log.Error($"{phase} system failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        for (int i = 0; i < _pendingStarts.Count; i++)
+        {
+            var b = _pendingStarts[i];
+            b.StartQueued = false;
+            if (b.IsStarted || !b.IsLive || b.IsDestroyed) continue;
+            b.IsStarted = true;
+            b.CallStart();
+        }
+        _pendingStarts.Clear();
+    }
+
+    private void CompactBehaviours()
+    {
+        if (!_needsCompaction) return;
+        _needsCompaction = false;
+        _behaviours.RemoveAll(static b => b.IsDestroyed);
+    }
+
+    // ---- lifecycle ----
+
+    internal void Adopt(GameObject gameObject)
+    {
+        var scene = _building ?? Scenes.Active;
+        scene.Roots.Add(gameObject);
+        gameObject.Scene = scene;
+    }
+
+    internal void Register(Behaviour behaviour)
+    {
+        _behaviours.Add(behaviour);
+        if (_deferDepth > 0) _deferred.Add(behaviour);
+        else Refresh(behaviour);
+    }
+
+    /// <summary>Brings a behaviour's callbacks in line with its object's activation and its enabled flag.</summary>
+    internal void Refresh(Behaviour b)
+    {
+        if (b.IsDestroyed || (_deferDepth > 0 && _deferred.Contains(b))) return;
+        var owner = b.GameObject;
+        bool active = owner.ActiveInHierarchy && !owner.IsDestroyed;
+        if (active && !b.IsCreated)
+        {
+            b.IsCreated = true;
+            b.CallCreate();
+            if (b.IsDestroyed) return;
+            active = owner.ActiveInHierarchy && !owner.IsDestroyed;
+        }
+        bool live = active && b.Enabled && b.IsCreated;
+        if (live && !b.IsLive)
+        {
+            b.IsLive = true;
+            if (!b.IsStarted && !b.StartQueued)
+            {
+                b.StartQueued = true;
+                _pendingStarts.Add(b);
+            }
+            b.CallEnable();
+        }
+        else if (!live && b.IsLive)
+        {
+            b.IsLive = false;
+            b.CallDisable();
+        }
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below an object and calls enable or disable where it changed.</summary>
+    internal void RefreshActivation(GameObject top)
+    {
+        List<GameObject>? changed = null;
+        bool parentActive = top.Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
+        Propagate(top, parentActive, ref changed);
+        if (changed is null) return;
+        foreach (var node in changed)
+        {
+            if (!node.ActiveInHierarchy) Routines.StopAllOn(node);
+            var components = node.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour b) Refresh(b);
+        }
+    }
+
+    private static void Propagate(GameObject node, bool parentActive, ref List<GameObject>? changed)
+    {
+        bool now = node.ActiveSelf && parentActive && !node.IsDestroyed;
+        if (now != node.ActiveInHierarchy)
+        {
+            node.ActiveInHierarchy = now;
+            (changed ??= new List<GameObject>()).Add(node);
+        }
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Propagate(children[i].GameObject, now, ref changed);
+    }
+
+    internal void BeginDeferred() => _deferDepth++;
+
+    internal void EndDeferred()
+    {
+        if (--_deferDepth > 0) return;
+        // Components added while the tree was built get their callbacks now, in the order they were added.
+        for (int i = 0; i < _deferred.Count; i++)
+        {
+            var c = _deferred[i];
+            _deferred[i] = null!;
+            if (c is Behaviour b) Refresh(b);
+        }
+        _deferred.Clear();
+    }
+
+    internal void Reparent(Transform transform, Transform? parent)
+    {
+        var gameObject = transform.GameObject;
+        var rootScene = transform.Root.GameObject.Scene ?? Scenes.Active;
+        if (transform.Parent is null) rootScene.Roots.Remove(gameObject);
+        transform.LinkParent(parent);
+        if (parent is null)
+        {
+            rootScene.Roots.Add(gameObject);
+            gameObject.Scene = rootScene;
+        }
+        else gameObject.Scene = null;
+        RefreshActivation(gameObject);
+    }
+
+    internal GameObject Instantiate(Template template, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        BeginDeferred();
+        GameObject root;
+        try
+        {
+            try { root = template.Build(); }
+            catch (Exception e)
+            {
+                Log.Error($"Template '{template.Name}' failed to build: {e.GetType().Name}: {e.Message}");
+                root = new GameObject(template.Name);
+            }
+            if (parent is not null) root.Transform.SetParent(parent, keepWorldPose: false);
+            if (position is { } p) root.Transform.Position = p;
+            if (rotation is { } r) root.Transform.Rotation = r;
+        }
+        finally { EndDeferred(); }
+        return root;
+    }
+
+    internal void Keep(GameObject gameObject)
+    {
+        if (gameObject.Transform.Parent is not null)
+        {
+            Log.Warning($"Only root objects can be kept across scenes; keeping the root of '{gameObject.Name}'.");
+            gameObject = gameObject.Transform.Root.GameObject;
+        }
+        if (gameObject.Scene == Scenes.Kept) return;
+        gameObject.Scene?.Roots.Remove(gameObject);
+        Scenes.Kept.Roots.Add(gameObject);
+        gameObject.Scene = Scenes.Kept;
+    }
+
+    internal void BuildScene(Scene scene, Action build)
+    {
+        _building = scene;
+        BeginDeferred();
+        try { build(); }
+        catch (Exception e) { Log.Error($"Scene '{scene.Name}' failed to build: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        finally
+        {
+            _building = null;
+            EndDeferred();
+        }
+    }
+
+    internal void Unload(Scene scene)
+    {
+        var roots = scene.Roots.ToArray();
+        foreach (var root in roots) DestroyNow(root);
+        scene.Roots.Clear();
+    }
+
+    internal void DestroyNow(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed) return;
+        var nodes = new List<GameObject>();
+        Collect(gameObject, nodes);
+        foreach (var node in nodes)
+        {
+            Routines.StopAllOn(node);
+            foreach (var c in node.Components.ToArray())
+            {
+                if (c is Behaviour { IsLive: true } b)
+                {
+                    b.IsLive = false;
+                    b.CallDisable();
+                }
+            }
+        }
+        foreach (var node in nodes)
+        {
+            foreach (var c in node.Components.ToArray())
+            {
+                if (c is Behaviour b)
+                {
+                    if (b.IsCreated && !b.IsDestroyed) b.CallDestroy();
+                    Invokes.Cancel(b, null);
+                    Routines.StopAll(b);
+                }
+                c.IsDestroyed = true;
+                Destroyer.Forget(c);
+            }
+            node.IsDestroyed = true;
+            node.ActiveInHierarchy = false;
+            Destroyer.Forget(node);
+        }
+        if (gameObject.Transform.Parent is not null) gameObject.Transform.LinkParent(null);
+        else gameObject.Scene?.Roots.Remove(gameObject);
+        gameObject.Scene = null;
+        _needsCompaction = true;
+    }
+
+    internal void DestroyNow(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (component is Behaviour b)
+        {
+            Routines.StopAll(b);
+            if (b.IsLive)
+            {
+                b.IsLive = false;
+                b.CallDisable();
+            }
+            if (b.IsCreated) b.CallDestroy();
+            Invokes.Cancel(b, null);
+            _needsCompaction = true;
+        }
+        component.IsDestroyed = true;
+        component.GameObject.Components.Remove(component);
+    }
+
+    private static void Collect(GameObject node, List<GameObject> into)
+    {
+        into.Add(node);
+        foreach (var child in node.Transform.Children) Collect(child.GameObject, into);
+    }
+
+    // ---- application state ----
+
+    /// <summary>The window was minimised (paused) or restored.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        foreach (var b in _behaviours.ToArray())
+            if (b.IsLive) b.CallApplicationPause(paused);
+        if (paused) PrefsStore.Save();
+    }
+
+    public void SetFocused(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        foreach (var b in _behaviours.ToArray())
+            if (b.IsLive) b.CallApplicationFocus(focused);
+    }
+
+    /// <summary>The application is closing: quit callbacks, then prefs are saved.</summary>
+    public void Quit()
+    {
+        foreach (var b in _behaviours.ToArray())
+            if (b.IsLive) b.CallApplicationQuit();
+        PrefsStore.Save();
+    }
+
+    /// <summary>Unloads everything and detaches the static facades.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        var previous = Current;
+        Current = this;
+        Unload(Scenes.Active);
+        Unload(Scenes.Kept);
+        Routines.Clear();
+        Invokes.Clear();
+        Destroyer.Clear();
+        Scenes.Reset();
+        _behaviours.Clear();
+        _pendingStarts.Clear();
+        _disposed = true;
+        Current = previous == this ? null : previous;
+    }
+}
+
+/// <summary>Application-level requests from game code.</summary>
+public static class Application
+{
+    public static bool IsPaused => Engine.Require().IsPaused;
+
+    /// <summary>Asks the host to close the application.</summary>
+    public static void Quit()
+    {
+        Log.Info("Application quit requested.");
+        Engine.Require().QuitRequested = true;
+    }
+}

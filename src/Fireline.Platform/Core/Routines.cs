@@ -1,0 +1,205 @@
+using System.Collections;
+
+namespace Fireline.Platform.Core;
+
+/// <summary>A running routine; stop it through this handle, or yield it to wait until it ends.</summary>
+public sealed class RoutineHandle
+{
+    internal RoutineHandle(Behaviour? owner) => Owner = owner;
+
+    internal Behaviour? Owner { get; }
+    internal readonly Stack<IEnumerator> Frames = new(2);
+    internal Wait? Waiting;
+    internal RoutineHandle? WaitingOn;
+    internal double ResumeAt;
+    internal int YieldFrame;
+
+    /// <summary>True once the routine has run to its end or was stopped.</summary>
+    public bool IsDone { get; internal set; }
+
+    public void Stop() => IsDone = true;
+}
+
+/// <summary>Runs the engine's routines: C# iterators yielding <see cref="Wait"/>s, nested iterators or other handles.</summary>
+internal sealed class RoutineScheduler(Engine engine)
+{
+    private readonly List<RoutineHandle> _running = new(64);
+    private readonly List<RoutineHandle> _endOfFrame = new(8);
+
+    internal int Count => _running.Count;
+
+    public RoutineHandle Start(Behaviour owner, IEnumerator? routine)
+    {
+        var handle = new RoutineHandle(owner);
+        if (routine is null)
+        {
+            Log.Warning($"A null routine was started on '{owner.Name}'.");
+            handle.IsDone = true;
+            return handle;
+        }
+        if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Routine not started: '{owner.Name}' is inactive or destroyed.");
+            handle.IsDone = true;
+            return handle;
+        }
+        handle.Frames.Push(routine);
+        owner.RoutineCount++;
+        _running.Add(handle);
+        Advance(handle);
+        return handle;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        if (owner.RoutineCount == 0) return;
+        foreach (var r in _running)
+            if (r.Owner == owner) r.IsDone = true;
+    }
+
+    /// <summary>Stops every routine owned by a component of this object (deactivation or destruction).</summary>
+    public void StopAllOn(GameObject gameObject)
+    {
+        foreach (var c in gameObject.Components)
+            if (c is Behaviour b) StopAll(b);
+    }
+
+    /// <summary>Resumes every routine whose wait has ended; run once a frame.</summary>
+    public void Step()
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = _running[i];
+            if (r.IsDone || r.Waiting is WaitEndOfFrame) continue;
+            if (!OwnerRunning(r)) { r.IsDone = true; continue; }
+            if (IsReady(r)) Advance(r);
+        }
+        Compact();
+    }
+
+    /// <summary>Resumes routines waiting for the end of the frame.</summary>
+    public void StepEndOfFrame()
+    {
+        _endOfFrame.Clear();
+        foreach (var r in _running)
+            if (!r.IsDone && r.Waiting is WaitEndOfFrame) _endOfFrame.Add(r);
+        foreach (var r in _endOfFrame)
+        {
+            if (r.IsDone) continue;
+            if (!OwnerRunning(r)) { r.IsDone = true; continue; }
+            Advance(r);
+        }
+        _endOfFrame.Clear();
+        Compact();
+    }
+
+    public void Clear()
+    {
+        foreach (var r in _running) r.IsDone = true;
+        Compact();
+    }
+
+    private static bool OwnerRunning(RoutineHandle r) =>
+        r.Owner is null || (r.Owner.IsAlive && r.Owner.GameObject.ActiveInHierarchy);
+
+    private bool IsReady(RoutineHandle r)
+    {
+        var clock = engine.Clock;
+        if (clock.FrameCount <= r.YieldFrame) return false;
+        switch (r.Waiting)
+        {
+            case null:
+            case WaitNextFrame:
+                return r.WaitingOn is null || r.WaitingOn.IsDone;
+            case WaitSeconds:
+                return clock.ScaledNow >= r.ResumeAt - 1e-7;
+            case WaitRealSeconds:
+                return clock.RealNow >= r.ResumeAt - 1e-7;
+            case WaitUntil until:
+                return Test(until.Condition, r);
+            case WaitWhile whileWait:
+                return !Test(whileWait.Condition, r);
+            default:
+                return true;
+        }
+    }
+
+    private static bool Test(Func<bool> condition, RoutineHandle r)
+    {
+        try { return condition(); }
+        catch (Exception e)
+        {
+            Log.Error($"Routine wait condition on '{r.Owner?.Name}' failed: {e.Message}");
+            r.IsDone = true;
+            return false;
+        }
+    }
+
+    /// <summary>Runs the routine up to its next wait (or its end).</summary>
+    private void Advance(RoutineHandle r)
+    {
+        r.Waiting = null;
+        r.WaitingOn = null;
+        while (!r.IsDone)
+        {
+            var top = r.Frames.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Error($"Routine on '{r.Owner?.Name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                r.IsDone = true;
+                return;
+            }
+            if (!more)
+            {
+                r.Frames.Pop();
+                if (r.Frames.Count == 0) r.IsDone = true;
+                continue;
+            }
+            if (r.IsDone) return;
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                r.Frames.Push(nested);
+                continue;
+            }
+            r.YieldFrame = engine.Clock.FrameCount;
+            switch (yielded)
+            {
+                case WaitSeconds s:
+                    r.Waiting = s;
+                    r.ResumeAt = engine.Clock.ScaledNow + s.Seconds;
+                    break;
+                case WaitRealSeconds s:
+                    r.Waiting = s;
+                    r.ResumeAt = engine.Clock.RealNow + s.Seconds;
+                    break;
+                case RoutineHandle other:
+                    r.WaitingOn = other;
+                    break;
+                case Wait w:
+                    r.Waiting = w;
+                    break;
+            }
+            return;
+        }
+    }
+
+    private void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < _running.Count; read++)
+        {
+            var r = _running[read];
+            if (r.IsDone)
+            {
+                if (r.Owner is not null) r.Owner.RoutineCount--;
+                continue;
+            }
+            _running[write++] = r;
+        }
+        if (write < _running.Count) _running.RemoveRange(write, _running.Count - write);
+    }
+}

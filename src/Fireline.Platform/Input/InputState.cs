@@ -1,0 +1,109 @@
+using System.Numerics;
+using Fireline.Platform.Core;
+
+namespace Fireline.Platform.Input;
+
+/// <summary>
+/// Named axes and buttons as the game reads them. Hosts, bindings and on-screen controls write the raw
+/// state; at the start of each frame the press and release edges are worked out.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Dictionary<string, int> _buttonSlots = new(StringComparer.Ordinal);
+    private bool[] _held = new bool[16];
+    private bool[] _heldBefore = new bool[16];
+    private bool[] _pressedLatch = new bool[16];
+    private bool[] _down = new bool[16];
+    private bool[] _up = new bool[16];
+    private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+
+    /// <summary>Mouse position in window pixels, origin top-left.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Mouse wheel movement of this frame (positive away from the user).</summary>
+    public float MouseWheel { get; set; }
+
+    /// <summary>True while the cursor is hidden and held in the window for mouse look.</summary>
+    public bool CursorLocked { get; set; }
+
+    public void SetAxis(string name, float value) => _axes[name] = float.IsNaN(value) ? 0f : value;
+
+    public float GetAxis(string name) => _axes.TryGetValue(name, out float v) ? v : 0f;
+
+    /// <summary>Sets whether a named button is held. A press and release between two frames still counts once.</summary>
+    public void SetButton(string name, bool held)
+    {
+        int slot = Slot(name);
+        if (held && !_held[slot]) _pressedLatch[slot] = true;
+        _held[slot] = held;
+    }
+
+    public bool GetButton(string name) => _buttonSlots.TryGetValue(name, out int s) && (_held[s] || _down[s]);
+    public bool GetButtonDown(string name) => _buttonSlots.TryGetValue(name, out int s) && _down[s];
+    public bool GetButtonUp(string name) => _buttonSlots.TryGetValue(name, out int s) && _up[s];
+
+    /// <summary>Works out this frame's edges; run once at the start of a frame.</summary>
+    internal void BeginFrame()
+    {
+        int n = _buttonSlots.Count;
+        for (int i = 0; i < n; i++)
+        {
+            bool pressed = _pressedLatch[i] || (_held[i] && !_heldBefore[i]);
+            _down[i] = pressed;
+            _up[i] = !_held[i] && (_heldBefore[i] || pressed);
+            _heldBefore[i] = _held[i];
+            _pressedLatch[i] = false;
+        }
+    }
+
+    /// <summary>Clears per-frame values the host feeds each frame (wheel).</summary>
+    internal void EndFrame() => MouseWheel = 0f;
+
+    private int Slot(string name)
+    {
+        if (_buttonSlots.TryGetValue(name, out int slot)) return slot;
+        slot = _buttonSlots.Count;
+        _buttonSlots[name] = slot;
+        if (slot >= _held.Length)
+        {
+            int size = _held.Length * 2;
+            Array.Resize(ref _held, size);
+            Array.Resize(ref _heldBefore, size);
+            Array.Resize(ref _pressedLatch, size);
+            Array.Resize(ref _down, size);
+            Array.Resize(ref _up, size);
+        }
+        return slot;
+    }
+
+    /// <summary>The state of an engine, made and hooked into its input phase on first use.</summary>
+    public static InputState Of(Engine engine)
+    {
+        var state = engine.Get<InputState>();
+        if (state is not null) return state;
+        state = new InputState();
+        engine.Set(state);
+        engine.AddSystem(FramePhase.Input, state.BeginFrame);
+        engine.FrameEnded += state.EndFrame;
+        return state;
+    }
+}
+
+/// <summary>Static access to the running engine's named inputs.</summary>
+public static class Input
+{
+    private static InputState S => InputState.Of(Engine.Require());
+
+    public static float GetAxis(string name) => S.GetAxis(name);
+    public static bool GetButton(string name) => S.GetButton(name);
+    public static bool GetButtonDown(string name) => S.GetButtonDown(name);
+    public static bool GetButtonUp(string name) => S.GetButtonUp(name);
+    public static Vector2 MousePosition => S.MousePosition;
+    public static float MouseWheel => S.MouseWheel;
+
+    public static bool CursorLocked
+    {
+        get => S.CursorLocked;
+        set => S.CursorLocked = value;
+    }
+}

@@ -1,0 +1,30 @@
+using Fireline.Platform.Core;
+
+namespace Fireline.Platform.Rendering;
+
+/// <summary>A view into the world: perspective with a vertical field of view; higher depth draws later.</summary>
+public sealed class Camera : Behaviour
+{
+    public float FieldOfView { get; set; } = 60f;
+    public float Near { get; set; } = 0.1f;
+    public float Far { get; set; } = 1000f;
+    public float Depth { get; set; }
+
+    /// <summary>When set, this camera draws only objects on this layer, over a cleared depth buffer (the weapon camera).</summary>
+    public string? OnlyLayer { get; set; }
+
+    /// <summary>The enabled camera with the lowest depth that draws the world (no layer filter).</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var camera in GameObject.FindObjectsOfType<Camera>())
+            {
+                if (!camera.IsActiveAndEnabled || camera.OnlyLayer is not null) continue;
+                if (best is null || camera.Depth < best.Depth) best = camera;
+            }
+            return best;
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Fireline.Platform.Rendering;
+
+/// <summary>How a surface looks: colour, an optional procedural pattern, and named properties for effects.</summary>
+public sealed class Material
+{
+    public Material(Color color, string name = "Material")
+    {
+        Color = color;
+        Name = name;
+    }
+
+    public string Name { get; set; }
+    public Color Color { get; set; }
+
+    /// <summary>Light the surface gives off by itself (0 = none).</summary>
+    public float Emission { get; set; }
+
+    /// <summary>A procedural pattern drawn over the colour.</summary>
+    public SurfacePattern Pattern { get; set; }
+
+    public Material Clone() => new(Color, Name) { Emission = Emission, Pattern = Pattern };
+}
+
+/// <summary>Procedural patterns the renderer can draw on a surface.</summary>
+public enum SurfacePattern { None, Checker, Stripes, Noise }

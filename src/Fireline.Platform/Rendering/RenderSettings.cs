@@ -1,0 +1,18 @@
+using Fireline.Platform.Core;
+
+namespace Fireline.Platform.Rendering;
+
+/// <summary>Per-scene look: sky colours, ambient light and distance fog.</summary>
+public sealed class RenderSettings
+{
+    public Color SkyTop { get; set; } = new(0.35f, 0.55f, 0.85f);
+    public Color SkyHorizon { get; set; } = new(0.75f, 0.82f, 0.9f);
+    public Color Ambient { get; set; } = new(0.35f, 0.35f, 0.4f);
+    public bool Fog { get; set; } = true;
+    public Color FogColor { get; set; } = new(0.7f, 0.75f, 0.8f);
+    public float FogStart { get; set; } = 30f;
+    public float FogEnd { get; set; } = 200f;
+
+    /// <summary>The running engine's settings, made on first use.</summary>
+    public static RenderSettings Current => Engine.Require().GetOrCreate<RenderSettings>();
+}
