@@ -18,7 +18,10 @@ public sealed class Material
     /// <summary>A procedural pattern drawn over the colour.</summary>
     public SurfacePattern Pattern { get; set; }
 
-    public Material Clone() => new(Color, Name) { Emission = Emission, Pattern = Pattern };
+    /// <summary>The main picture; when set it is drawn tinted by the colour.</summary>
+    public Texture? MainTexture { get; set; }
+
+    public Material Clone() => new(Color, Name) { Emission = Emission, Pattern = Pattern, MainTexture = MainTexture };
 }
 
 /// <summary>Procedural patterns the renderer can draw on a surface.</summary>
