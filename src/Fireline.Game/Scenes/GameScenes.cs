@@ -7,13 +7,15 @@ namespace Fireline.Game.Scenes;
 public static class GameScenes
 {
     public const string Demo = "Demo";
+    public const string Gameplay = "Gameplay";
 
-    /// <summary>The scene a player lands in when the game starts.</summary>
-    public static string StartScene => Demo;
+    /// <summary>The scene a player lands in when the game starts (the level, until the boot chain exists).</summary>
+    public static string StartScene => Gameplay;
 
     public static void Register(SceneManager scenes)
     {
         StaticReset.RegisterAssembly(typeof(GameScenes).Assembly);
         scenes.Register(Demo, DemoScene.Build);
+        scenes.Register(Gameplay, GameplayScene.Build);
     }
 }

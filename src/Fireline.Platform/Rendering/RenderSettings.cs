@@ -13,6 +13,21 @@ public sealed class RenderSettings
     public float FogStart { get; set; } = 30f;
     public float FogEnd { get; set; } = 200f;
 
+    /// <summary>The sky material: its colour is the top of the sky, its texture's second colour the horizon.</summary>
+    public Material? Skybox
+    {
+        get => _skybox;
+        set
+        {
+            _skybox = value;
+            if (value is null) return;
+            SkyTop = value.Color;
+            if (value.MainTexture is { } picture) SkyHorizon = picture.SecondColor;
+        }
+    }
+
+    private Material? _skybox;
+
     /// <summary>The running engine's settings, made on first use.</summary>
     public static RenderSettings Current => Engine.Require().GetOrCreate<RenderSettings>();
 }
