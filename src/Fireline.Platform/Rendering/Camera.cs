@@ -2,6 +2,20 @@ using Fireline.Platform.Core;
 
 namespace Fireline.Platform.Rendering;
 
+/// <summary>How a camera lights what it draws: per object (forward) or from screen-space buffers (deferred).</summary>
+public enum RenderingPath
+{
+    Forward,
+    Deferred,
+}
+
+/// <summary>Extra depth output a camera renders for effects that read it.</summary>
+public enum DepthTextureMode
+{
+    None,
+    Depth,
+}
+
 /// <summary>A view into the world: perspective with a vertical field of view; higher depth draws later.</summary>
 public sealed class Camera : Behaviour
 {
@@ -12,6 +26,13 @@ public sealed class Camera : Behaviour
 
     /// <summary>When set, this camera draws only objects on this layer, over a cleared depth buffer (the weapon camera).</summary>
     public string? OnlyLayer { get; set; }
+
+    /// <summary>Renders into a high dynamic range target before tone mapping.</summary>
+    public bool AllowHdr { get; set; } = true;
+
+    public RenderingPath RenderingPath { get; set; } = RenderingPath.Forward;
+
+    public DepthTextureMode DepthTextureMode { get; set; } = DepthTextureMode.None;
 
     /// <summary>The enabled camera with the lowest depth that draws the world (no layer filter).</summary>
     public static Camera? Main
