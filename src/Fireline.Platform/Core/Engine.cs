@@ -29,6 +29,7 @@ public sealed class Engine : IDisposable
     private readonly List<Behaviour> _behaviours = new(256);
     private readonly List<Behaviour> _pendingStarts = new(64);
     private readonly List<Component> _deferred = new(64);
+    private readonly Stack<int> _deferredStarts = new(4);
     private readonly List<Action>[] _systems = [new(), new(), new()];
     private readonly Dictionary<Type, object> _services = new();
     private int _deferDepth;
@@ -257,19 +258,25 @@ public sealed class Engine : IDisposable
         for (int i = 0; i < children.Count; i++) Propagate(children[i].GameObject, now, ref changed);
     }
 
-    internal void BeginDeferred() => _deferDepth++;
+    internal void BeginDeferred()
+    {
+        if (_deferDepth++ == 0) _deferredStarts.Push(_deferred.Count);
+    }
 
     internal void EndDeferred()
     {
         if (--_deferDepth > 0) return;
         // Components added while the tree was built get their callbacks now, in the order they were added.
-        for (int i = 0; i < _deferred.Count; i++)
+        // A callback that instantiates again opens its own batch after this one and finishes it itself.
+        int start = _deferredStarts.Pop();
+        int end = _deferred.Count;
+        for (int i = start; i < end; i++)
         {
             var c = _deferred[i];
             _deferred[i] = null!;
             if (c is Behaviour b) Refresh(b);
         }
-        _deferred.Clear();
+        _deferred.RemoveRange(start, _deferred.Count - start);
     }
 
     internal void Reparent(Transform transform, Transform? parent)

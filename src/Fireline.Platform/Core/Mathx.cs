@@ -99,9 +99,10 @@ public static class Mathx
         float m11 = 1f - 2f * (q.X * q.X + q.Z * q.Z);
         float x, y, z;
         float sx = Clamp(-m12, -1f, 1f);
-        if (MathF.Abs(sx) > 0.99999f)
+        if (MathF.Abs(sx) > 0.999999f)
         {
             // Looking straight up or down: roll and yaw share an axis, put it all in yaw.
+            // (A looser threshold snaps pitches a quarter degree short of the pole to 90.)
             float m00 = 1f - 2f * (q.Y * q.Y + q.Z * q.Z);
             float m20 = 2f * (q.X * q.Z - q.W * q.Y);
             x = MathF.PI / 2f * MathF.Sign(sx);

@@ -75,6 +75,19 @@ internal sealed class RoutineScheduler(Engine engine)
             if (!OwnerRunning(r)) { r.IsDone = true; continue; }
             if (IsReady(r)) Advance(r);
         }
+        // A routine waiting on another resumes on the frame that one ends, wherever the two sit in the list.
+        bool resumed = true;
+        while (resumed)
+        {
+            resumed = false;
+            for (int i = 0; i < count; i++)
+            {
+                var r = _running[i];
+                if (r.IsDone || r.WaitingOn is not { IsDone: true } || !OwnerRunning(r) || !IsReady(r)) continue;
+                Advance(r);
+                resumed = true;
+            }
+        }
         Compact();
     }
 
