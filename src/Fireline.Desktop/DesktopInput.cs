@@ -54,15 +54,15 @@ internal sealed class DesktopInput
         input.MousePosition = Raylib.GetMousePosition();
     }
 
-    /// <summary>A left press on a UI button clicks it (topmost first). Only while the cursor is free.</summary>
+    /// <summary>A left press on a UI button or toggle clicks the topmost one. Only while the cursor is free.</summary>
     public void ClickUi(DrawList drawn)
     {
         if (_cursorLocked || !Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
         var point = UIHitTest.WindowToReference(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var button = UIHitTest.ButtonAt(drawn.Buttons, point);
-        if (button is null) return;
+        var target = UIHitTest.TargetAt(drawn.Clickables, point);
+        if (target is null) return;
         _pressOnButton = true;
-        button.Click();
+        UIHitTest.Click(target);
     }
 
     /// <summary>Locks the cursor while the game asks for it and time runs; frees it otherwise.</summary>

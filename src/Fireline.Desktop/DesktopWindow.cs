@@ -1,115 +1,252 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
+using Fireline.Game.Scenes;
 using Fireline.Platform.Core;
+using Fireline.Platform.Device;
 using Fireline.Platform.Hosting;
-using Fireline.Platform.UI;
+using Fireline.Platform.Prefs;
+using Fireline.Platform.Rendering;
 using Raylib_cs;
 
 namespace Fireline.Desktop;
 
-/// <summary>The Raylib window: runs the frame loop, maps application state, draws, and writes the smoke screenshot.</summary>
-public sealed class DesktopWindow : IDisposable
+/// <summary>
+/// The game in a Raylib window: opens it, runs one engine frame per window frame, turns minimise and focus
+/// into the application's pause and focus, draws, and on close runs the quit path before the window goes.
+/// Every Raylib call happens on the thread that runs <see cref="Run"/>.
+/// </summary>
+internal sealed class DesktopWindow
 {
-    private bool _open;
-    private bool _audio;
-    private WorldRenderer? _world;
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const int TargetFps = 60;
+    public const string Title = "Fireline";
+    private const float SmokeFrameSeconds = 1f / 60f;
 
-    public bool Open()
+    private readonly LaunchOptions _options;
+    private readonly DesktopLog _log;
+    private readonly DrawList _drawList = new();
+    private readonly DesktopInput _input = new();
+    private volatile bool _interrupted;
+    private string? _lastFrameError;
+
+    public DesktopWindow(LaunchOptions options, DesktopLog log)
     {
+        _options = options;
+        _log = log;
+    }
+
+    /// <summary>Runs until the window closes or the game quits; returns the process exit code.</summary>
+    public int Run()
+    {
+        // A normal run logs to a file beside the prefs as well; a smoke run leaves the player's files alone.
+        if (!_options.IsSmoke) _log.AlsoToFile(LogPath());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "Fireline");
-        if (!Raylib.IsWindowReady()) return false;
-        _open = true;
+        Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(Program.NoDisplayMessage);
+            return Program.ExitNoDisplay;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(320, 180);
+        // A smoke run goes as fast as it can: its frames have fixed lengths anyway.
+        Raylib.SetTargetFPS(_options.IsSmoke ? 0 : TargetFps);
+        bool audio = OpenAudio();
+        // Ctrl+C and a polite kill close the game the way the window's close button does, on this thread.
+        Console.CancelKeyPress += OnCancel;
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
+        try
+        {
+            return RunSession();
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+            if (audio) Raylib.CloseAudioDevice();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunSession()
+    {
+        HostSession session;
+        try { session = new HostSession(SessionOptions()); }
+        catch (Exception e)
+        {
+            Log.Error($"The game could not start: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            return Program.ExitFailed;
+        }
+
+        if (_options.StartScene is { } asked && !session.Engine.Scenes.IsRegistered(asked))
+        {
+            var scenes = session.Engine.Scenes;
+            var names = Enumerable.Range(0, scenes.Count).Select(i => scenes.NameOf(i));
+            Console.Error.WriteLine($"Fireline: there is no scene '{asked}'; the scenes are: {string.Join(", ", names)}.");
+            session.Dispose();
+            return Program.ExitUsage;
+        }
+
+        using var renderer = new RaylibRenderer();
+        var ui = new UiDrawer();
+        var engine = session.Engine;
+        bool minimised = Raylib.IsWindowMinimized();
+        bool focused = Raylib.IsWindowFocused();
+        int framesLeft = _options.SmokeFrames ?? -1;
+        int exitCode = Program.ExitOk;
+
+        while (!_interrupted && !engine.QuitRequested)
+        {
+            if (!_options.IsSmoke && Raylib.WindowShouldClose()) break;
+            try
+            {
+                bool nowMinimised = Raylib.IsWindowMinimized();
+                if (nowMinimised != minimised) engine.SetPaused(minimised = nowMinimised);
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (nowFocused != focused) engine.SetFocused(focused = nowFocused);
+                if (DesktopBindings.FullscreenPressed()) ToggleFullscreen();
+                _input.ClickUi(_drawList);
+                _input.Feed(session.Input);
+            }
+            catch (Exception e) { StepFailed("input", e); }
+
+            try { session.Frame(_options.IsSmoke ? SmokeFrameSeconds : Raylib.GetFrameTime()); }
+            catch (Exception e) { StepFailed("frame", e); }
+
+            try
+            {
+                _input.UpdateCursor(session.Input, engine.Clock.Scale, focused);
+                _drawList.Gather(engine);
+            }
+            catch (Exception e) { StepFailed("gather", e); }
+
+            Raylib.BeginDrawing();
+            try
+            {
+                int width = Raylib.GetScreenWidth();
+                int height = Raylib.GetScreenHeight();
+                try { renderer.Draw(_drawList, engine.GetOrCreate<RenderSettings>(), width, height); }
+                catch (Exception e) { StepFailed("world drawing", e); }
+                try { ui.Draw(_drawList, width, height); }
+                catch (Exception e) { StepFailed("UI drawing", e); }
+                if (framesLeft == 1) exitCode = FinishSmoke();
+            }
+            finally { Raylib.EndDrawing(); }
+
+            if (framesLeft > 0 && --framesLeft == 0) break;
+        }
+
+        Log.Info(engine.QuitRequested ? "Quitting at the game's request." : "Closing.");
+        try { session.Quit(); }
+        catch (Exception e) { StepFailed("quit", e); }
+        return exitCode;
+    }
+
+    private HostOptions SessionOptions()
+    {
+        string startScene = _options.StartScene ?? GameScenes.StartScene;
+        if (_options.IsSmoke)
+        {
+            // A smoke run keeps its prefs in memory and its seed fixed: it is the same every time.
+            return new HostOptions
+            {
+                StartScene = startScene,
+                RegisterScenes = GameScenes.Register,
+                Prefs = new MemoryPrefsStore(),
+                Device = DeviceProfile.ThisMachine(),
+                Seed = 1,
+            };
+        }
+        return new HostOptions
+        {
+            StartScene = startScene,
+            RegisterScenes = GameScenes.Register,
+            Prefs = new JsonFilePrefsStore(JsonFilePrefsStore.DefaultPath()),
+            Device = DeviceProfile.ThisMachine(),
+            Seed = Environment.TickCount,
+        };
+    }
+
+    /// <summary>The log of the last run: in the data folder, beside the prefs file.</summary>
+    private static string LogPath()
+    {
+        string folder = Path.GetDirectoryName(JsonFilePrefsStore.DefaultPath()) ?? AppContext.BaseDirectory;
+        return Path.Combine(folder, "fireline.log");
+    }
+
+    /// <summary>Writes the smoke screenshot (when asked) and judges the run; called before the last frame is shown.</summary>
+    private int FinishSmoke()
+    {
+        int colours;
+        string? error;
+        if (_options.ScreenshotPath is { } path)
+        {
+            if (!Screenshot.TryWrite(path, out colours, out error))
+            {
+                Console.Error.WriteLine($"smoke: no screenshot: {error}.");
+                return Program.ExitFailed;
+            }
+            Console.Out.WriteLine($"smoke: wrote {path}");
+        }
+        else if (!Screenshot.TryCount(out colours, out error))
+        {
+            Console.Error.WriteLine($"smoke: the screen could not be read: {error}.");
+            return Program.ExitFailed;
+        }
+        Console.Out.WriteLine($"smoke: {colours} colours, {_log.ErrorCount} errors logged");
+        if (colours < 2)
+        {
+            Console.Error.WriteLine("smoke: the frame is a single colour; nothing was drawn.");
+            return Program.ExitSmokeFailed;
+        }
+        if (_log.ErrorCount > 0)
+        {
+            Console.Error.WriteLine("smoke: errors were logged while running.");
+            return Program.ExitSmokeFailed;
+        }
+        return Program.ExitOk;
+    }
+
+    private static void ToggleFullscreen()
+    {
+        // Borderless at the desktop's resolution: the monitor's mode is left alone.
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Fullscreen." : "Windowed.");
+    }
+
+    private static bool OpenAudio()
+    {
         try
         {
             Raylib.InitAudioDevice();
-            _audio = Raylib.IsAudioDeviceReady();
+            if (Raylib.IsAudioDeviceReady()) return true;
         }
-        catch (Exception) { _audio = false; }
-        if (!_audio) Log.Info("No audio device: running silent.");
-        _world = new WorldRenderer();
-        return true;
-    }
-
-    public int Run(HostOptions options, SmokeOptions? smoke)
-    {
-        var session = new HostSession(options);
-        var bindings = new DesktopBindings(session.Input);
-        bool minimised = false, focused = true;
-        int frames = 0;
-        while (!Raylib.WindowShouldClose() && !session.Engine.QuitRequested)
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            if ((Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter))
-                Raylib.ToggleFullscreen();
-            bool nowMinimised = Raylib.IsWindowMinimized();
-            if (nowMinimised != minimised) session.Engine.SetPaused(minimised = nowMinimised);
-            bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused) session.Engine.SetFocused(focused = nowFocused);
-
-            bindings.Feed();
-            ClickUi(session);
-            session.Frame(smoke is null ? Raylib.GetFrameTime() : 1f / 60f);
-            bindings.ApplyCursor(Time.Scale == 0f);
-
-            Raylib.BeginDrawing();
-            _world!.Draw(session.Engine);
-            UiDrawer.Draw();
-            Raylib.EndDrawing();
-
-            frames++;
-            if (smoke is not null && frames >= smoke.Frames) return FinishSmoke(session, smoke);
+            Log.Warning($"Audio could not be started: {e.Message}");
         }
-        session.Quit();
-        return 0;
+        Log.Warning("No audio device: running silent.");
+        return false;
     }
 
-    private static void ClickUi(HostSession session)
+    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
-        var point = UIHitTest.ToReference(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var toggle = UIHitTest.ToggleAt(point);
-        if (toggle is not null)
-        {
-            toggle.Click();
-            return;
-        }
-        UIHitTest.ButtonAt(point)?.Click();
+        e.Cancel = true;
+        _interrupted = true;
     }
 
-    /// <summary>Writes the screenshot and fails when it shows fewer than two colours.</summary>
-    private static int FinishSmoke(HostSession session, SmokeOptions smoke)
+    private void OnTerminate(PosixSignalContext context)
     {
-        var image = Raylib.LoadImageFromScreen();
-        int colours = CountColours(image);
-        Directory.CreateDirectory(Path.GetDirectoryName(smoke.Screenshot)!);
-        bool written = Raylib.ExportImage(image, smoke.Screenshot);
-        Raylib.UnloadImage(image);
-        session.Quit();
-        Console.WriteLine($"smoke: {colours} colours, screenshot {(written ? "written to " + smoke.Screenshot : "not written")}");
-        if (!written) return 4;
-        return colours < 2 ? 3 : 0;
+        context.Cancel = true;
+        _interrupted = true;
     }
 
-    private static int CountColours(Image image)
+    /// <summary>A step of the frame failed: logged (once while the same failure repeats) and skipped.</summary>
+    private void StepFailed(string step, Exception e)
     {
-        var seen = new HashSet<uint>();
-        for (int y = 0; y < image.Height; y += Math.Max(1, image.Height / 60))
-            for (int x = 0; x < image.Width; x += Math.Max(1, image.Width / 80))
-            {
-                var c = Raylib.GetImageColor(image, x, y);
-                seen.Add((uint)(c.R << 16 | c.G << 8 | c.B));
-            }
-        return seen.Count;
-    }
-
-    public void Dispose()
-    {
-        if (!_open) return;
-        _world?.Dispose();
-        if (_audio) Raylib.CloseAudioDevice();
-        Raylib.CloseWindow();
-        _open = false;
+        string message = $"{step}: {e.GetType().Name}: {e.Message}";
+        if (message == _lastFrameError) return;
+        _lastFrameError = message;
+        Log.Error($"The {step} step failed and was skipped: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
     }
 }

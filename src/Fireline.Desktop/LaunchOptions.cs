@@ -6,7 +6,8 @@ namespace Fireline.Desktop;
 internal sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: Fireline.Desktop [--smoke FRAMES [--screenshot FILE]]\n" +
+        "usage: Fireline.Desktop [--scene NAME] [--smoke FRAMES [--screenshot FILE]]\n" +
+        "  --scene NAME       start at this scene instead of the game's first\n" +
         "  --smoke FRAMES     run this many frames at a fixed 1/60 s, then exit\n" +
         "  --screenshot FILE  with --smoke: write the last frame to FILE as a PNG";
 
@@ -15,6 +16,9 @@ internal sealed record LaunchOptions
 
     /// <summary>Full path of the PNG to write after the smoke frames; null for none.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The scene to start at in place of the game's start scene; null for the usual one.</summary>
+    public string? StartScene { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -26,6 +30,7 @@ internal sealed record LaunchOptions
         error = null;
         int? frames = null;
         string? screenshot = null;
+        string? scene = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -56,6 +61,14 @@ internal sealed record LaunchOptions
                     }
                     screenshot = args[++i];
                     break;
+                case "--scene":
+                    if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
+                    {
+                        error = "--scene needs a scene name.";
+                        return null;
+                    }
+                    scene = args[++i];
+                    break;
                 default:
                     error = $"Unknown argument '{arg}'.";
                     return null;
@@ -80,6 +93,6 @@ internal sealed record LaunchOptions
                 return null;
             }
         }
-        return new LaunchOptions { SmokeFrames = frames, ScreenshotPath = screenshot };
+        return new LaunchOptions { SmokeFrames = frames, ScreenshotPath = screenshot, StartScene = scene };
     }
 }

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Fireline.Platform.Core;
+using Fireline.Platform.Rendering;
+using Raylib_cs;
+using GameCamera = Fireline.Platform.Rendering.Camera;
+using GameColor = Fireline.Platform.Rendering.Color;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Fireline.Desktop;
+
+/// <summary>
+/// Draws what the platform holds: the sky, the world from the main camera, then each layer camera
+/// (the weapon view) over a cleared depth buffer. Opaque surfaces first, then see-through ones.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IDisposable
+{
+    /// <summary>How much darker the second colour of a material's own pattern is.</summary>
+    private const float PatternShade = 0.72f;
+
+    // rlgl's cull modes.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly PrimitiveMeshes _meshes = new();
+    private readonly SurfaceShader? _surface;
+    private readonly DepthClear _depthClear = new();
+    private readonly HashSet<Component> _reported = new();
+    private RlMaterial _material;
+    private Vector3 _ambient;
+    private Vector3 _lightDir;
+    private Vector3 _lightColor;
+
+    public RaylibRenderer()
+    {
+        _material = Raylib.LoadMaterialDefault();
+        _surface = SurfaceShader.TryLoad();
+        if (_surface is null) Log.Warning("The lit surface shader did not compile; drawing flat shaded colours.");
+        else _material.Shader = _surface.Shader;
+    }
+
+    public void Draw(DrawList list, RenderSettings settings, int width, int height)
+    {
+        DrawSky(list.Main, settings, width, height);
+        _ambient = Rgb(settings.Ambient);
+        if (list.Light is { } light)
+        {
+            var forward = light.Transform.Forward;
+            _lightDir = IsFinite(forward) && forward.LengthSquared() > 1e-12f ? Vector3.Normalize(RaylibFrame.Direction(forward)) : -Vector3.UnitY;
+            _lightColor = Rgb(light.Color) * MathF.Max(0f, float.IsFinite(light.Intensity) ? light.Intensity : 0f);
+        }
+        else
+        {
+            _lightDir = -Vector3.UnitY;
+            _lightColor = Vector3.Zero;
+        }
+
+        if (list.Main is { } main) DrawView(main, list, settings, null);
+        var layered = list.LayerCameras;
+        for (int i = 0; i < layered.Count; i++)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            _depthClear.Clear();
+            DrawView(layered[i], list, settings, layered[i].OnlyLayer);
+        }
+    }
+
+    /// <summary>A vertical gradient from the top colour down to the horizon, which follows the main camera's pitch.</summary>
+    private static void DrawSky(GameCamera? camera, RenderSettings settings, int width, int height)
+    {
+        var top = ToRaylib(settings.SkyTop);
+        var horizon = ToRaylib(settings.SkyHorizon);
+        float horizonY = height * 0.5f;
+        if (camera is not null)
+        {
+            var forward = camera.Transform.Forward;
+            float halfFov = Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * Mathx.Deg2Rad;
+            if (IsFinite(forward) && forward.LengthSquared() > 1e-12f)
+            {
+                float pitch = MathF.Asin(Math.Clamp(Vector3.Normalize(forward).Y, -1f, 1f));
+                horizonY = height * 0.5f * (1f + MathF.Tan(Math.Clamp(pitch, -1.5f, 1.5f)) / MathF.Tan(halfFov));
+            }
+        }
+        int horizonLine = (int)Math.Clamp(horizonY, -height, 2f * height);
+        // The gradient spans the upper half of the view when looking level, and moves with the horizon.
+        int gradientTop = horizonLine - height / 2;
+        Raylib.ClearBackground(horizon);
+        if (gradientTop > 0) Raylib.DrawRectangle(0, 0, width, gradientTop, top);
+        if (horizonLine > gradientTop) Raylib.DrawRectangleGradientV(0, gradientTop, width, horizonLine - gradientTop, top, horizon);
+    }
+
+    private void DrawView(GameCamera camera, DrawList list, RenderSettings settings, string? onlyLayer)
+    {
+        var t = camera.Transform;
+        var position = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
+        if (!IsFinite(position) || !IsFinite(forward) || !IsFinite(up))
+        {
+            Report(camera, $"Camera '{camera.Name}' has a pose that is not a number; its view is skipped.");
+            return;
+        }
+        float fov = Math.Clamp(float.IsFinite(camera.FieldOfView) ? camera.FieldOfView : 60f, 1f, 179f);
+        float near = float.IsFinite(camera.Near) ? MathF.Max(camera.Near, 0.001f) : 0.1f;
+        float far = float.IsFinite(camera.Far) ? MathF.Max(camera.Far, near * 2f) : 1000f;
+        Rlgl.SetClipPlanes(near, far);
+
+        var eye = RaylibFrame.Point(position);
+        var view = new Camera3D(eye, eye + RaylibFrame.Direction(forward), RaylibFrame.Direction(up), fov, CameraProjection.Perspective);
+        var fogRange = settings.Fog ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
+        _surface?.SetView(_lightDir, _lightColor, _ambient, eye, Rgb(settings.FogColor), fogRange);
+
+        Raylib.BeginMode3D(view);
+        try
+        {
+            var renderers = list.Renderers;
+            for (int i = 0; i < renderers.Count; i++) DrawObject(renderers[i], list, onlyLayer, seeThrough: false);
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < renderers.Count; i++) DrawObject(renderers[i], list, onlyLayer, seeThrough: true);
+        }
+        finally
+        {
+            Rlgl.EnableDepthMask();
+            Raylib.EndMode3D();
+        }
+    }
+
+    private void DrawObject(MeshRenderer renderer, DrawList list, string? onlyLayer, bool seeThrough)
+    {
+        if (!renderer.IsAlive) return;
+        var layer = renderer.GameObject.Layer;
+        if (onlyLayer is not null ? !string.Equals(layer, onlyLayer, StringComparison.Ordinal) : list.IsClaimedLayer(layer)) return;
+
+        var material = renderer.Material;
+        if (material is null)
+        {
+            Report(renderer, $"'{renderer.Name}' has no material; it is not drawn.");
+            return;
+        }
+        GameColor main, second;
+        SurfacePattern pattern;
+        if (material.MainTexture is { } texture)
+        {
+            main = Multiply(texture.Color, material.Color);
+            second = Multiply(texture.SecondColor, material.Color);
+            pattern = texture.Pattern;
+        }
+        else
+        {
+            main = material.Color;
+            second = new GameColor(main.R * PatternShade, main.G * PatternShade, main.B * PatternShade, main.A);
+            pattern = material.Pattern;
+        }
+        if (main.A < 0.999f != seeThrough || main.A <= 0f) return;
+        if (!_meshes.TryGet(renderer.Shape, out var mesh))
+        {
+            Report(renderer, $"'{renderer.Name}' asks for shape {renderer.Shape}, which cannot be drawn.");
+            return;
+        }
+
+        var t = renderer.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        var scale = t.LossyScale;
+        if (!IsFinite(position) || !IsFinite(scale) || !float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W))
+        {
+            Report(renderer, $"'{renderer.Name}' has a position, rotation or scale that is not a number; it is not drawn.");
+            return;
+        }
+        float volume = scale.X * scale.Y * scale.Z;
+        if (volume == 0f) return;
+
+        if (_surface is not null)
+        {
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(main);
+            _surface.SetSurface(ToVector4(second), PatternCode(pattern), MathF.Max(0f, material.Emission));
+        }
+        else
+        {
+            // Without the shader: one flat colour, lit as a surface half facing the light.
+            var lit = Rgb(main) * (_ambient + _lightColor * 0.6f + new Vector3(MathF.Max(0f, material.Emission)));
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(lit.X, lit.Y, lit.Z, main.A));
+        }
+
+        // A mirrored scale reverses the winding: its outside faces then read as back faces.
+        bool mirrored = volume < 0f;
+        if (mirrored) Rlgl.SetCullFace(CullFront);
+        Raylib.DrawMesh(mesh, _material, RaylibFrame.Model(position, rotation, scale));
+        if (mirrored) Rlgl.SetCullFace(CullBack);
+    }
+
+    private static int PatternCode(SurfacePattern pattern) => pattern switch
+    {
+        SurfacePattern.Checker => 1,
+        SurfacePattern.Stripes => 2,
+        SurfacePattern.Noise => 3,
+        _ => 0,
+    };
+
+    /// <summary>Logs a drawing problem once per component rather than every frame.</summary>
+    private void Report(Component component, string message)
+    {
+        if (_reported.Count > 512) _reported.Clear();
+        if (_reported.Add(component)) Log.Warning(message);
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static GameColor Multiply(GameColor a, GameColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    private static Vector3 Rgb(GameColor c) => new(c.R, c.G, c.B);
+
+    private static Vector4 ToVector4(GameColor c) => new(c.R, c.G, c.B, c.A);
+
+    public static RlColor ToRaylib(GameColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static byte Byte(float v) => float.IsFinite(v) ? (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f) : (byte)0;
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        // Unloading the material also unloads its shader.
+        Raylib.UnloadMaterial(_material);
+        _material = default;
+    }
+}
