@@ -55,21 +55,59 @@ public sealed class HeadlessHost : IDisposable
         Input.SetButton(name, false);
     }
 
-    /// <summary>Clicks the button at a slash-separated object path; false (with an error logged) when there is none to click.</summary>
+    /// <summary>Clicks the button, or flips the toggle, at a slash-separated object path; false (with an error logged) when there is none to click.</summary>
     public bool Click(string path)
     {
         var target = GameObject.Find(path);
-        var button = target?.GetComponent<UIButton>();
-        if (button is null)
+        Behaviour? control = target?.GetComponent<UIButton>();
+        control ??= target?.GetComponent<UIToggle>();
+        if (control is null)
         {
-            Log.Error($"No button to click at '{path}'.");
+            Log.Error($"No button or toggle to click at '{path}'.");
             return false;
         }
-        if (!button.Click())
+        if (!UIHitTest.Click(control))
         {
-            Log.Warning($"Button '{path}' is not interactable.");
+            Log.Warning($"{(control is UIButton ? "Button" : "Toggle")} '{path}' is not interactable.");
             return false;
         }
+        return true;
+    }
+
+    /// <summary>Types into the input field at a path as a player would: focus, each character, then Enter unless told not to.</summary>
+    public bool Type(string path, string text, bool submit = true)
+    {
+        var field = GameObject.Find(path)?.GetComponent<UIInputField>();
+        if (field is null)
+        {
+            Log.Error($"No input field to type into at '{path}'.");
+            return false;
+        }
+        if (!field.Focus())
+        {
+            Log.Warning($"Input field '{path}' is not interactable.");
+            return false;
+        }
+        foreach (char character in text ?? "") field.TypeCharacter(character);
+        if (submit) field.Submit();
+        return true;
+    }
+
+    /// <summary>Moves the slider at a path to a value as a player's drag would (kept in its range).</summary>
+    public bool SetSlider(string path, float value)
+    {
+        var slider = GameObject.Find(path)?.GetComponent<UISlider>();
+        if (slider is null)
+        {
+            Log.Error($"No slider at '{path}'.");
+            return false;
+        }
+        if (!slider.IsActiveAndEnabled || !slider.Interactable)
+        {
+            Log.Warning($"Slider '{path}' is not interactable.");
+            return false;
+        }
+        slider.Value = value;
         return true;
     }
 

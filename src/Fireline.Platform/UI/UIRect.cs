@@ -29,6 +29,9 @@ public sealed class UIRect : Behaviour
         }
     }
 
+    /// <summary>The nearest canvas on this object or its parents; null means the screen overlay.</summary>
+    public Canvas? Canvas => Canvas.Of(this);
+
     public bool Contains(Vector2 referencePoint)
     {
         var (min, size) = ScreenRect;
