@@ -5,8 +5,11 @@ namespace Fireline.Platform.Audio;
 /// <summary>Plays clips at its object. Without an audio device it keeps the playing state by the clip's length.</summary>
 public sealed class AudioSource : Behaviour
 {
-    private double _endsAt = double.NegativeInfinity;
+    private bool _started;
     private double _startsAt;
+    private double _endsAt = double.NegativeInfinity;
+    private double _oneShotsEndAt = double.NegativeInfinity;
+    private double _pausedAt;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -21,68 +24,92 @@ public sealed class AudioSource : Behaviour
     public AudioClip? LastStarted { get; private set; }
     public int PlayCount { get; private set; }
 
+    /// <summary>True while held by Pause; Play, Stop and disabling clear it.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>True while the clip (once its delay is over) or a one-shot is sounding; false while paused.</summary>
     public bool IsPlaying
     {
         get
         {
-            if (LastStarted is null || !IsAlive) return false;
-            double now = GameObject.Engine.Clock.RealNow;
-            return now >= _startsAt && (Loop || now < _endsAt);
+            if (IsPaused || !IsAlive) return false;
+            double now = Now;
+            bool main = _started && now >= _startsAt && (Loop || now < _endsAt);
+            return main || now < _oneShotsEndAt;
         }
     }
+
+    private double Now => GameObject.Engine.Clock.RealNow;
 
     protected override void OnEnable()
     {
         if (PlayOnAwake) Play();
     }
 
-    protected override void OnDisable() => _endsAt = double.NegativeInfinity;
+    protected override void OnDisable() => Stop();
 
     public void Play() => PlayDelayed(0f);
 
     /// <summary>Starts the source's clip after a delay in real seconds.</summary>
     public void PlayDelayed(float delay)
     {
-        if (Clip is null) return;
-        if (delay < 0f) delay = 0f;
-        double now = GameObject.Engine.Clock.RealNow;
-        Start(Clip, now + delay);
+        if (Clip is null || !IsAlive) return;
+        if (!(delay > 0f)) delay = 0f;
+        IsPaused = false;
+        double now = Now;
+        LastStarted = Clip;
+        PlayCount++;
+        _started = true;
+        _startsAt = now + delay;
+        _endsAt = _startsAt + Clip.Length / SpeedOf(Pitch);
+        AudioOutput.Current?.Play(this, Clip, delay);
     }
 
     /// <summary>Plays a clip once over whatever the source is playing.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
-        if (clip is null) return;
+        if (clip is null || !IsAlive) return;
         LastStarted = clip;
         PlayCount++;
+        double from = IsPaused ? _pausedAt : Now;
+        _oneShotsEndAt = Math.Max(_oneShotsEndAt, from + clip.Length / SpeedOf(Pitch));
         AudioOutput.Current?.PlayOneShot(this, clip, Volume * volumeScale);
     }
 
     public void Stop()
     {
-        _endsAt = double.NegativeInfinity;
+        Silence();
         AudioOutput.Current?.Stop(this);
     }
 
-    private void Start(AudioClip clip, double at)
+    /// <summary>Holds the clip and one-shots where they are; IsPlaying reads false until UnPause.</summary>
+    public void Pause()
     {
-        LastStarted = clip;
-        PlayCount++;
-        _startsAt = at;
-        _endsAt = at + clip.Length / Math.Max(0.01f, Math.Abs(Pitch));
-        AudioOutput.Current?.Play(this, clip, (float)(at - GameObject.Engine.Clock.RealNow));
+        if (IsPaused || !IsAlive) return;
+        IsPaused = true;
+        _pausedAt = Now;
+        AudioOutput.Current?.Pause(this);
     }
-}
 
-/// <summary>Where sources send their sounds: the desktop's device, or nothing when running silent or headless.</summary>
-public abstract class AudioOutput
-{
-    public static AudioOutput? Current { get; set; }
+    /// <summary>Carries on from where Pause held the source, with the time left as it was.</summary>
+    public void UnPause()
+    {
+        if (!IsPaused || !IsAlive) return;
+        IsPaused = false;
+        double held = Now - _pausedAt;
+        _startsAt += held;
+        _endsAt += held;
+        _oneShotsEndAt += held;
+        AudioOutput.Current?.UnPause(this);
+    }
 
-    /// <summary>Global listener volume, 0 to 1.</summary>
-    public static float ListenerVolume { get; set; } = 1f;
+    private void Silence()
+    {
+        _started = false;
+        IsPaused = false;
+        _endsAt = double.NegativeInfinity;
+        _oneShotsEndAt = double.NegativeInfinity;
+    }
 
-    public abstract void Play(AudioSource source, AudioClip clip, float delay);
-    public abstract void PlayOneShot(AudioSource source, AudioClip clip, float volume);
-    public abstract void Stop(AudioSource source);
+    private static float SpeedOf(float pitch) => float.IsNaN(pitch) ? 1f : Math.Max(0.01f, Math.Abs(pitch));
 }
