@@ -1,0 +1,125 @@
+using System.Numerics;
+using Fireline.Platform.Core;
+
+namespace Fireline.Platform.Animation;
+
+/// <summary>
+/// Poses the parts of a figure or gun from <see cref="PoseClip"/>s named like the animator's states or
+/// the clip player's clips. Offsets are blended by weight and added to each part's rest pose (its local
+/// pose when first posed), so a weight below 1 blends toward rest; parts no playing clip keys keep
+/// their pose. Set it as a PoseDriver.
+/// </summary>
+public sealed class PoseLibrary(Transform root) : IPoseDriver
+{
+    private sealed class Part(Transform transform)
+    {
+        public readonly Transform Transform = transform;
+        public readonly Vector3 RestPosition = transform.LocalPosition;
+        public readonly Quaternion RestRotation = transform.LocalRotation;
+        public Vector3 Offset;
+        public Quaternion Turn = Quaternion.Identity;
+        public bool Moved;
+        public bool Turned;
+    }
+
+    private readonly Dictionary<string, PoseClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<PoseClip, Part?[]> _bound = new();
+    private readonly Dictionary<string, Part> _parts = new(StringComparer.Ordinal);
+    private readonly List<Part> _partList = new(4);
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+
+    public Transform Root { get; } = root;
+
+    /// <summary>Adds a clip under its name; a later clip of the same name replaces it.</summary>
+    public PoseLibrary Add(PoseClip clip)
+    {
+        if (clip is null) return this;
+        _clips[clip.Name] = clip;
+        return this;
+    }
+
+    /// <summary>Makes, adds and returns an empty clip to key.</summary>
+    public PoseClip Add(string name)
+    {
+        var clip = new PoseClip(name);
+        Add(clip);
+        return clip;
+    }
+
+    public bool Has(string name) => name is not null && _clips.ContainsKey(name);
+
+    public void BeginPose()
+    {
+        for (int i = 0; i < _partList.Count; i++)
+        {
+            var p = _partList[i];
+            p.Offset = Vector3.Zero;
+            p.Turn = Quaternion.Identity;
+            p.Moved = false;
+            p.Turned = false;
+        }
+    }
+
+    public void ApplyPose(string name, float normalizedTime, float weight)
+    {
+        // A clip at weight 0 (the last frame of a fade-out) still counts: its parts end the blend at rest.
+        if (name is null || !_clips.TryGetValue(name, out var clip)) return;
+        if (!(weight > 0f)) weight = 0f;
+        var parts = Bind(clip);
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count && i < parts.Length; i++)
+        {
+            var part = parts[i];
+            if (part is null) continue;
+            var track = tracks[i];
+            if (track.Positions.Count > 0)
+            {
+                part.Offset += track.Positions.Evaluate(normalizedTime) * weight;
+                part.Moved = true;
+            }
+            if (track.Rotations.Count > 0)
+            {
+                var turn = track.Rotations.Evaluate(normalizedTime);
+                part.Turn *= weight >= 1f ? turn : Quaternion.Slerp(Quaternion.Identity, turn, weight);
+                part.Turned = true;
+            }
+        }
+    }
+
+    public void EndPose()
+    {
+        for (int i = 0; i < _partList.Count; i++)
+        {
+            var p = _partList[i];
+            if (!p.Transform.IsAlive) continue;
+            if (p.Moved) p.Transform.LocalPosition = p.RestPosition + p.Offset;
+            if (p.Turned) p.Transform.LocalRotation = p.RestRotation * p.Turn;
+        }
+    }
+
+    /// <summary>The parts of a clip's tracks, found once; a missing part is logged once and skipped.</summary>
+    private Part?[] Bind(PoseClip clip)
+    {
+        var tracks = clip.Tracks;
+        if (_bound.TryGetValue(clip, out var parts) && parts.Length == tracks.Count) return parts;
+        parts = new Part?[tracks.Count];
+        for (int i = 0; i < parts.Length; i++) parts[i] = FindPart(tracks[i].Part);
+        _bound[clip] = parts;
+        return parts;
+    }
+
+    private Part? FindPart(string path)
+    {
+        if (_parts.TryGetValue(path, out var part)) return part;
+        var transform = path.Length == 0 ? Root : Root.Find(path);
+        if (transform is null)
+        {
+            if (_missing.Add(path)) Log.Warning($"Pose of '{Root.Name}': part '{path}' was not found; it is not posed.");
+            return null;
+        }
+        part = new Part(transform);
+        _parts[path] = part;
+        _partList.Add(part);
+        return part;
+    }
+}
