@@ -127,6 +127,23 @@ public sealed class AnimatorStateTests : EngineTest
     }
 
     [Fact]
+    public void An_exit_time_on_a_looping_state_waits_for_that_point_of_the_next_loop()
+    {
+        var controller = new AnimatorController("idler").AddBool("bored");
+        controller.AddState("idle", 1f, loop: true).AddTransition("wave", 0f).ExitAt(0.5f).If("bored");
+        controller.AddState("wave", 1f);
+        var (_, animator) = Make<Animator>("idler");
+        animator.Controller = controller;
+
+        Frames(42);
+        animator.SetBool("bored", true);
+        Frames(47);
+        Assert.Equal("idle", animator.CurrentState);
+        Frames(1);
+        Assert.Equal("wave", animator.CurrentState);
+    }
+
+    [Fact]
     public void A_state_without_transitions_holds_at_its_end()
     {
         var controller = new AnimatorController("door");
