@@ -1,9 +1,196 @@
+using System.Numerics;
 using Fireline.Platform.Core;
 
 namespace Fireline.Platform.Physics;
 
-/// <summary>A shape that takes part in contacts and queries; a trigger reports overlaps without blocking.</summary>
+/// <summary>
+/// A shape that takes part in contacts and queries; a trigger reports overlaps without blocking.
+/// It joins its engine's physics world while enabled on an active object. Its world shape follows the transform:
+/// the pose is compared with the one last seen whenever the world is queried, and the shape rebuilt when it moved.
+/// </summary>
 public abstract class Collider : Behaviour
 {
+    private static int _nextOrder;
+
+    private Transform? _transform;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation;
+    private Vector3 _localScale;
+    private Ancestor[]? _ancestors;
+    private int _ancestorCount;
+    private bool _shapeDirty = true;
+    private bool _valid = true;
+    private Bounds _bounds;
+    private string? _layerName;
+    private int _layerIndex;
+
+    private protected Collider() => Order = Interlocked.Increment(ref _nextOrder);
+
     public bool IsTrigger { get; set; }
+
+    /// <summary>The object's layer name.</summary>
+    public string Layer => GameObject.Layer;
+
+    /// <summary>The world-space box around the shape at the transform's current pose.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            Refresh();
+            return _bounds;
+        }
+    }
+
+    /// <summary>Casts a ray against this collider alone (whatever its layer or trigger flag); false while it is disabled.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (!IsAlive || !IsActiveAndEnabled) return false;
+        if (!PhysicsWorld.CheckRay(origin, ref direction, maxDistance)) return false;
+        Refresh();
+        if (!_valid || !IntersectRay(origin, direction, maxDistance, out float distance, out var normal)) return false;
+        hit = new RaycastHit(this, origin + direction * distance, normal, distance);
+        return true;
+    }
+
+    /// <summary>True when a sphere touches this collider alone; false while it is disabled.</summary>
+    public bool OverlapsSphere(Vector3 center, float radius)
+    {
+        if (!IsAlive || !IsActiveAndEnabled) return false;
+        if (!PhysicsWorld.CheckSphereInput(center, radius)) return false;
+        Refresh();
+        return _valid && IntersectSphere(center, radius);
+    }
+
+    // ---- the shape, in world space ----
+
+    /// <summary>Rebuilds the cached world shape from the transform's matrix, rotation and scale; returns its bounds.</summary>
+    internal abstract Bounds BuildWorldShape(in Matrix4x4 localToWorld, Quaternion rotation, Vector3 lossyScale);
+
+    /// <summary>First entry of a unit-direction ray within maxDistance; an origin inside the shape gives no hit.</summary>
+    internal abstract bool IntersectRay(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal);
+
+    internal abstract bool IntersectSphere(Vector3 center, float radius);
+
+    /// <summary>Shape properties call this when they change.</summary>
+    private protected void MarkShapeDirty()
+    {
+        _shapeDirty = true;
+        World?.Invalidate(this);
+    }
+
+    // ---- registration ----
+
+    protected sealed override void OnEnable() => PhysicsWorld.Of(Engine).Register(this);
+
+    protected sealed override void OnDisable() => World?.Unregister(this);
+
+    /// <summary>The world this collider is registered with, while it is.</summary>
+    internal PhysicsWorld? World { get; set; }
+
+    /// <summary>Position in the world's list of colliders.</summary>
+    internal int WorldIndex { get; set; } = -1;
+
+    /// <summary>Creation order: breaks ties between hits at the same distance.</summary>
+    internal int Order { get; }
+
+    /// <summary>The last query that visited this collider.</summary>
+    internal int Stamp;
+
+    /// <summary>Where the broad phase keeps this collider.</summary>
+    internal GridSlot Slot;
+
+    /// <summary>False when the pose or the size is not finite: such a collider is left out of queries.</summary>
+    internal bool IsValid => _valid;
+
+    /// <summary>Bounds as last built (call <see cref="Refresh"/> first for the current pose).</summary>
+    internal Bounds CachedBounds => _bounds;
+
+    internal int LayerIndex
+    {
+        get
+        {
+            var name = GameObject.Layer;
+            if (!ReferenceEquals(name, _layerName))
+            {
+                _layerName = name;
+                int index = Layers.IndexOf(name);
+                _layerIndex = index < 0 ? 0 : index;
+            }
+            return _layerIndex;
+        }
+    }
+
+    /// <summary>Rebuilds the world shape when the transform chain or a shape property changed; true when it did.</summary>
+    internal bool Refresh()
+    {
+        var t = _transform;
+        if (t is not null && !_shapeDirty && _ancestors is null && t.Parent is null &&
+            t.LocalPosition == _localPosition && t.LocalRotation == _localRotation && t.LocalScale == _localScale)
+            return false;
+        if (t is not null && !_shapeDirty && _ancestors is not null && ChainUnchanged(t)) return false;
+        Rebuild(t ?? (_transform = Transform));
+        return true;
+    }
+
+    private bool ChainUnchanged(Transform t)
+    {
+        if (t.LocalPosition != _localPosition || t.LocalRotation != _localRotation || t.LocalScale != _localScale) return false;
+        var ancestors = _ancestors!;
+        var expected = t.Parent;
+        for (int i = 0; i < _ancestorCount; i++)
+        {
+            ref var a = ref ancestors[i];
+            if (!ReferenceEquals(expected, a.Transform)) return false;
+            if (a.Transform.LocalPosition != a.Position || a.Transform.LocalRotation != a.Rotation || a.Transform.LocalScale != a.Scale) return false;
+            expected = a.Transform.Parent;
+        }
+        return expected is null;
+    }
+
+    private void Rebuild(Transform t)
+    {
+        _localPosition = t.LocalPosition;
+        _localRotation = t.LocalRotation;
+        _localScale = t.LocalScale;
+        int depth = 0;
+        for (var p = t.Parent; p is not null; p = p.Parent) depth++;
+        if (depth == 0) _ancestors = null;
+        else
+        {
+            if (_ancestors is null || _ancestors.Length < depth) _ancestors = new Ancestor[depth];
+            else Array.Clear(_ancestors, depth, _ancestors.Length - depth);
+            int i = 0;
+            for (var p = t.Parent; p is not null; p = p.Parent)
+                _ancestors[i++] = new Ancestor(p, p.LocalPosition, p.LocalRotation, p.LocalScale);
+        }
+        _ancestorCount = depth;
+        _shapeDirty = false;
+
+        var bounds = BuildWorldShape(t.LocalToWorld, t.Rotation, t.LossyScale);
+        bool valid = bounds.IsFinite;
+        if (!valid && _valid)
+            Log.Warning($"{GetType().Name} on '{Name}' has a pose or size that is not a finite number; queries skip it until that is fixed.");
+        _valid = valid;
+        _bounds = bounds;
+        World?.ShapeChanged(this);
+    }
+
+    /// <summary>A shape property setter's check: a finite value at or above zero, else a log line and the old value is kept.</summary>
+    private protected bool Accept(float value, string property)
+    {
+        if (float.IsFinite(value) && value >= 0f) return true;
+        Log.Warning($"{GetType().Name}.{property} on '{Name}' cannot be {value}; kept as it was.");
+        return false;
+    }
+
+    private protected bool Accept(Vector3 value, string property, bool allowNegative)
+    {
+        bool finite = float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
+        if (finite && (allowNegative || (value.X >= 0f && value.Y >= 0f && value.Z >= 0f))) return true;
+        Log.Warning($"{GetType().Name}.{property} on '{Name}' cannot be {value}; kept as it was.");
+        return false;
+    }
+
+    private readonly record struct Ancestor(Transform Transform, Vector3 Position, Quaternion Rotation, Vector3 Scale);
 }

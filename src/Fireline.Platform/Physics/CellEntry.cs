@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Fireline.Platform.Physics;
+
+/// <summary>A collider in a grid cell with its bounds (slightly padded), so queries can pass it over without touching it.</summary>
+internal struct CellEntry(Collider collider, Vector3 min, Vector3 max)
+{
+    public readonly Collider Collider = collider;
+    public Vector3 Min = min;
+    public Vector3 Max = max;
+
+    /// <summary>True when the ray (origin, 1 / direction per axis) meets the box between distance 0 and limit.</summary>
+    public readonly bool MetByRay(Vector3 origin, Vector3 inverseDirection, float limit)
+    {
+        var t1 = (Min - origin) * inverseDirection;
+        var t2 = (Max - origin) * inverseDirection;
+        var near = Vector3.Min(t1, t2);
+        var far = Vector3.Max(t1, t2);
+        float enter = MathF.Max(near.X, MathF.Max(near.Y, near.Z));
+        float exit = MathF.Min(far.X, MathF.Min(far.Y, far.Z));
+        return enter <= exit && exit >= 0f && enter <= limit;
+    }
+
+    public readonly bool Overlaps(Bounds box) =>
+        Min.X <= box.Max.X && Max.X >= box.Min.X &&
+        Min.Y <= box.Max.Y && Max.Y >= box.Min.Y &&
+        Min.Z <= box.Max.Z && Max.Z >= box.Min.Z;
+
+    /// <summary>Per-axis 1 / direction, with zero components made tiny instead so no lane turns into NaN.</summary>
+    public static Vector3 Inverse(Vector3 direction) => new(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
+
+    private static float Inverse(float d) => 1f / (MathF.Abs(d) < 1e-30f ? (d < 0f ? -1e-30f : 1e-30f) : d);
+}

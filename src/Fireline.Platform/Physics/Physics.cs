@@ -1,0 +1,33 @@
+using System.Numerics;
+using Fireline.Platform.Core;
+
+namespace Fireline.Platform.Physics;
+
+/// <summary>Static access to the running engine's physics queries.</summary>
+public static class Physics
+{
+    private static PhysicsWorld W => PhysicsWorld.Of(Engine.Require());
+
+    /// <summary>The nearest hit along a ray within maxDistance.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        LayerMask? mask = null, bool hitTriggers = false) =>
+        W.Raycast(origin, direction, out hit, maxDistance, mask, hitTriggers);
+
+    /// <summary>True when the ray hits anything within maxDistance.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        LayerMask? mask = null, bool hitTriggers = false) =>
+        W.Raycast(origin, direction, out _, maxDistance, mask, hitTriggers);
+
+    /// <summary>Every hit along a ray within maxDistance, nearest first.</summary>
+    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        LayerMask? mask = null, bool hitTriggers = false) =>
+        W.RaycastAll(origin, direction, maxDistance, mask, hitTriggers);
+
+    /// <summary>True when any collider touches the sphere.</summary>
+    public static bool CheckSphere(Vector3 center, float radius, LayerMask? mask = null, bool hitTriggers = false) =>
+        W.CheckSphere(center, radius, mask, hitTriggers);
+
+    /// <summary>Every collider touching the sphere.</summary>
+    public static Collider[] OverlapSphere(Vector3 center, float radius, LayerMask? mask = null, bool hitTriggers = false) =>
+        W.OverlapSphere(center, radius, mask, hitTriggers);
+}

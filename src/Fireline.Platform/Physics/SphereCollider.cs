@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Fireline.Platform.Physics;
+
+/// <summary>A sphere around a local centre; its radius grows with the largest axis of the world scale.</summary>
+public sealed class SphereCollider : Collider
+{
+    private Vector3 _center;
+    private float _radius = 0.5f;
+    private Vector3 _worldCenter;
+    private float _worldRadius;
+
+    /// <summary>Centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            if (!Accept(value, nameof(Center), allowNegative: true)) return;
+            _center = value;
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>Radius before scaling.</summary>
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            if (!Accept(value, nameof(Radius))) return;
+            _radius = value;
+            MarkShapeDirty();
+        }
+    }
+
+    internal override Bounds BuildWorldShape(in Matrix4x4 localToWorld, Quaternion rotation, Vector3 lossyScale)
+    {
+        var s = Vector3.Abs(lossyScale);
+        _worldCenter = Vector3.Transform(_center, localToWorld);
+        _worldRadius = _radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        var extents = new Vector3(_worldRadius);
+        return Bounds.FromMinMax(_worldCenter - extents, _worldCenter + extents);
+    }
+
+    internal override bool IntersectRay(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        normal = default;
+        if (!ShapeMath.RaySphere(origin, direction, _worldCenter, _worldRadius, maxDistance, out distance)) return false;
+        var outward = origin + direction * distance - _worldCenter;
+        normal = _worldRadius > 0f ? outward / _worldRadius : -direction;
+        return true;
+    }
+
+    internal override bool IntersectSphere(Vector3 center, float radius)
+    {
+        float reach = radius + _worldRadius;
+        return Vector3.DistanceSquared(center, _worldCenter) <= reach * reach;
+    }
+}
