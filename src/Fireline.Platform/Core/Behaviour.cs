@@ -53,15 +53,59 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationFocus(bool focused) { }
     protected virtual void OnApplicationQuit() { }
 
-    internal void CallCreate() => Guard(OnCreate, nameof(OnCreate));
-    internal void CallEnable() => Guard(OnEnable, nameof(OnEnable));
-    internal void CallStart() => Guard(OnStart, nameof(OnStart));
-    internal void CallFrame() => Guard(OnFrame, nameof(OnFrame));
-    internal void CallPhysicsStep() => Guard(OnPhysicsStep, nameof(OnPhysicsStep));
-    internal void CallLateFrame() => Guard(OnLateFrame, nameof(OnLateFrame));
-    internal void CallDisable() => Guard(OnDisable, nameof(OnDisable));
-    internal void CallDestroy() => Guard(OnDestroy, nameof(OnDestroy));
-    internal void CallApplicationQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
+    internal void CallCreate()
+    {
+        try { OnCreate(); }
+        catch (Exception e) { Report(e, nameof(OnCreate)); }
+    }
+
+    internal void CallEnable()
+    {
+        try { OnEnable(); }
+        catch (Exception e) { Report(e, nameof(OnEnable)); }
+    }
+
+    internal void CallStart()
+    {
+        try { OnStart(); }
+        catch (Exception e) { Report(e, nameof(OnStart)); }
+    }
+
+    internal void CallFrame()
+    {
+        try { OnFrame(); }
+        catch (Exception e) { Report(e, nameof(OnFrame)); }
+    }
+
+    internal void CallPhysicsStep()
+    {
+        try { OnPhysicsStep(); }
+        catch (Exception e) { Report(e, nameof(OnPhysicsStep)); }
+    }
+
+    internal void CallLateFrame()
+    {
+        try { OnLateFrame(); }
+        catch (Exception e) { Report(e, nameof(OnLateFrame)); }
+    }
+
+    internal void CallDisable()
+    {
+        try { OnDisable(); }
+        catch (Exception e) { Report(e, nameof(OnDisable)); }
+    }
+
+    internal void CallDestroy()
+    {
+        try { OnDestroy(); }
+        catch (Exception e) { Report(e, nameof(OnDestroy)); }
+    }
+
+    internal void CallApplicationQuit()
+    {
+        try { OnApplicationQuit(); }
+        catch (Exception e) { Report(e, nameof(OnApplicationQuit)); }
+    }
 
     internal void CallApplicationPause(bool paused)
     {
@@ -97,12 +141,6 @@ public abstract class Behaviour : Component
             else OnCollisionExit(collision);
         }
         catch (Exception e) { Report(e, "OnCollision"); }
-    }
-
-    private void Guard(Action callback, string name)
-    {
-        try { callback(); }
-        catch (Exception e) { Report(e, name); }
     }
 
     private void Report(Exception e, string callback) =>
