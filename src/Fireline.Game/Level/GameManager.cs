@@ -101,7 +101,9 @@ public sealed partial class GameManager : Behaviour
     public GameObject? PausePanel, MissionCompPanel, HeadShotObj;
     public UIText? LevelNoShow, HeadShotShow, Kills, Total, EarnedCoins, TotalReward;
     public UIText?[] RewardTexts = new UIText?[3];
-    public GameObject? btn2x, gununlockpanel, gununlckpanel2, gununlockcongrats, slider, LoadingPanel, tdmvictorypanel;
+    public UIButton? btn2x;
+    public GameObject? gununlockpanel, gununlckpanel2, gununlockcongrats, LoadingPanel, tdmvictorypanel;
+    public UISlider? slider;
     public GameObject? MissionFailPanel, tdmdefeatpanel, rewardIntersitialPanal, rewardedIadStoryMode, newenemy, instiatebj, damgeimg;
     public GameObject? CutsceneTank, TankAI, PlayerTransformAfterTankCutscene, CollidersTank_Level, cutscene, helicopter, muzzle, particles;
     public UIText? WarningText, satelitetext;

@@ -80,6 +80,7 @@ public static class GameplayScene
         gm.firstPersonController = player.Root;
         gm.audioSource = ambience;
         hud.Bind(gm);
+        GameplayPanels.Build(gm);
     }
 
     /// <summary>The device services live across scenes; the first level scene of a run makes them.</summary>

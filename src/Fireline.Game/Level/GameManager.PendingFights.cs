@@ -1,0 +1,28 @@
+using System.Collections;
+
+namespace Fireline.Game.Level;
+
+/// <summary>The scripted fights of mode 0 and the story mode's kill bookkeeping: not built yet, each says so.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Level 1: the tank fight.</summary>
+    public IEnumerator StartCutsceneTank() => FightNotBuilt(nameof(StartCutsceneTank));
+
+    /// <summary>Level 3: the satellite fight.</summary>
+    public IEnumerator offsatelite() => FightNotBuilt(nameof(offsatelite));
+
+    /// <summary>Level 4: the boss fight.</summary>
+    public IEnumerator offcutsceneboss() => FightNotBuilt(nameof(offcutsceneboss));
+
+    /// <summary>Level 7: the helicopter fight.</summary>
+    public IEnumerator offcutscene() => FightNotBuilt(nameof(offcutscene));
+
+    private static IEnumerator FightNotBuilt(string fight)
+    {
+        NotBuilt(fight, "scripted fights");
+        yield break;
+    }
+
+    /// <summary>Story mode: a kill lowers the current wave's count and may start the next wave.</summary>
+    private void StoryKill() => NotBuilt("the story kill bookkeeping", "story missions");
+}

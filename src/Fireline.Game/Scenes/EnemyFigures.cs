@@ -1,0 +1,76 @@
+using System.Numerics;
+using Fireline.Game.Enemies;
+using Fireline.Platform.Rendering;
+
+namespace Fireline.Game.Scenes;
+
+/// <summary>
+/// The primitive figures of the enemies, shared by the living enemy and its ragdoll so a skin (one material
+/// per part, in part order) dresses both alike. Each part says what it is: clothing and trousers take the
+/// skin's colours; zone parts carry a hit collider on the living figure.
+/// </summary>
+public static class EnemyFigures
+{
+    public enum Dress { Fixed, Cloth, Trousers }
+
+    /// <summary>One primitive of a figure. A zone weight above 0 makes it a hit zone; "Head" zones are tagged so.</summary>
+    public sealed record FigurePart(string Name, PrimitiveShape Shape, Vector3 Position, Vector3 Scale, Color Color,
+        Vector3 Euler = default, Dress Dress = Dress.Fixed, float ZoneWeight = 0f, bool Head = false);
+
+    /// <summary>The soldier: olive fatigues, helmet, mask and rifle.</summary>
+    public static readonly FigurePart[] Terrorist =
+    [
+        new("Body", PrimitiveShape.Cube, new(0f, 1.15f, 0f), new(0.55f, 0.7f, 0.32f), new(0.33f, 0.36f, 0.22f), Dress: Dress.Cloth, ZoneWeight: 1f),
+        new("Head", PrimitiveShape.Sphere, new(0f, 1.66f, 0f), new(0.3f, 0.3f, 0.3f), new(0.78f, 0.6f, 0.45f), ZoneWeight: 1f, Head: true),
+        new("Helmet", PrimitiveShape.Sphere, new(0f, 1.74f, 0f), new(0.34f, 0.2f, 0.36f), new(0.2f, 0.22f, 0.15f)),
+        new("Mask", PrimitiveShape.Cube, new(0f, 1.6f, 0.12f), new(0.24f, 0.1f, 0.08f), new(0.1f, 0.1f, 0.1f)),
+        new("LegL", PrimitiveShape.Cube, new(-0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(0.25f, 0.27f, 0.17f), Dress: Dress.Trousers, ZoneWeight: 0.6f),
+        new("LegR", PrimitiveShape.Cube, new(0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(0.25f, 0.27f, 0.17f), Dress: Dress.Trousers, ZoneWeight: 0.6f),
+        new("ArmL", PrimitiveShape.Cube, new(-0.36f, 1.15f, 0.12f), new(0.14f, 0.6f, 0.14f), new(0.33f, 0.36f, 0.22f), new(-60f, 0f, 0f), Dress.Cloth),
+        new("ArmR", PrimitiveShape.Cube, new(0.36f, 1.15f, 0.12f), new(0.14f, 0.6f, 0.14f), new(0.33f, 0.36f, 0.22f), new(-60f, 0f, 0f), Dress.Cloth),
+        new("Rifle", PrimitiveShape.Cube, new(0.1f, 1.2f, 0.45f), new(0.08f, 0.1f, 0.8f), new(0.08f, 0.08f, 0.08f)),
+    ];
+
+    /// <summary>The zombie: hunched, green skin, torn shirt, arms reaching forward.</summary>
+    public static readonly FigurePart[] Zombie =
+    [
+        new("Body", PrimitiveShape.Cube, new(0f, 1.0f, 0.08f), new(0.6f, 0.65f, 0.34f), new(0.55f, 0.12f, 0.1f), new(20f, 0f, 0f), Dress.Cloth, 1f),
+        new("Head", PrimitiveShape.Sphere, new(0.05f, 1.45f, 0.28f), new(0.32f, 0.34f, 0.32f), new(0.45f, 0.6f, 0.35f), new(0f, 0f, 15f), ZoneWeight: 1f, Head: true),
+        new("LegL", PrimitiveShape.Cube, new(-0.15f, 0.38f, 0f), new(0.2f, 0.76f, 0.22f), new(0.25f, 0.22f, 0.3f), Dress: Dress.Trousers, ZoneWeight: 0.6f),
+        new("LegR", PrimitiveShape.Cube, new(0.16f, 0.38f, -0.05f), new(0.2f, 0.76f, 0.22f), new(0.25f, 0.22f, 0.3f), new(-10f, 0f, 0f), Dress.Trousers, 0.6f),
+        new("ArmL", PrimitiveShape.Cube, new(-0.32f, 1.2f, 0.4f), new(0.13f, 0.13f, 0.7f), new(0.45f, 0.6f, 0.35f), new(-5f, 0f, 0f)),
+        new("ArmR", PrimitiveShape.Cube, new(0.32f, 1.15f, 0.42f), new(0.13f, 0.13f, 0.7f), new(0.45f, 0.6f, 0.35f), new(8f, 0f, 0f)),
+    ];
+
+    /// <summary>Four (clothing, trousers) colours per figure: woodland, desert, urban and night for soldiers; four shirts for zombies.</summary>
+    private static readonly (Color Cloth, Color Trousers)[] SoldierDress =
+    [
+        (new(0.33f, 0.36f, 0.22f), new(0.25f, 0.27f, 0.17f)),
+        (new(0.7f, 0.6f, 0.42f), new(0.58f, 0.5f, 0.36f)),
+        (new(0.42f, 0.44f, 0.48f), new(0.3f, 0.31f, 0.35f)),
+        (new(0.14f, 0.14f, 0.16f), new(0.1f, 0.1f, 0.12f)),
+    ];
+
+    private static readonly (Color Cloth, Color Trousers)[] ZombieDress =
+    [
+        (new(0.55f, 0.12f, 0.1f), new(0.25f, 0.22f, 0.3f)),
+        (new(0.2f, 0.3f, 0.55f), new(0.3f, 0.26f, 0.2f)),
+        (new(0.5f, 0.42f, 0.3f), new(0.2f, 0.2f, 0.22f)),
+        (new(0.62f, 0.6f, 0.55f), new(0.18f, 0.22f, 0.35f)),
+    ];
+
+    public static EnenmyTextures.EnemyMaterials[] SoldierSkins() => Skins(Terrorist, SoldierDress);
+
+    public static EnenmyTextures.EnemyMaterials[] ZombieSkins() => Skins(Zombie, ZombieDress);
+
+    private static EnenmyTextures.EnemyMaterials[] Skins(FigurePart[] parts, (Color Cloth, Color Trousers)[] dresses) =>
+        dresses.Select((dress, i) => new EnenmyTextures.EnemyMaterials
+        {
+            EnemyMats = parts.Select(p => new Material(p.Dress switch
+            {
+                Dress.Cloth => dress.Cloth,
+                Dress.Trousers => dress.Trousers,
+                _ => p.Color,
+            }, $"{p.Name} skin {i}")).ToArray(),
+        }).ToArray();
+}

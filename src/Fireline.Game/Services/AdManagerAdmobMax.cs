@@ -1,0 +1,13 @@
+using Fireline.Platform.Core;
+
+namespace Fireline.Game.Services;
+
+/// <summary>The advertisement manager; not built yet.</summary>
+public sealed class AdManagerAdmobMax : Behaviour
+{
+    public static AdManagerAdmobMax? Instance;
+
+    protected override void OnCreate() => Instance = this;
+
+    public void ShowInterstitial() => Log.Info("AdManagerAdmobMax.ShowInterstitial is not built yet (advertisements).");
+}
