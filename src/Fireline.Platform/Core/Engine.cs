@@ -27,6 +27,9 @@ public sealed class Engine : IDisposable
     public const int MaxFixedStepsPerFrame = 8;
 
     private readonly List<Behaviour> _behaviours = new(256);
+    private readonly List<Behaviour> _frameCallbacks = new(256);
+    private readonly List<Behaviour> _lateCallbacks = new(64);
+    private readonly List<Behaviour> _physicsCallbacks = new(64);
     private readonly List<Behaviour> _pendingStarts = new(64);
     private readonly List<Component> _deferred = new(64);
     private readonly Stack<int> _deferredStarts = new(4);
@@ -105,18 +108,18 @@ public sealed class Engine : IDisposable
         RunSystems(FramePhase.Input);
         RunFixedSteps();
         RunPendingStarts();
-        int count = _behaviours.Count;
+        int count = _frameCallbacks.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _frameCallbacks[i];
             if (b.IsLive && b.IsStarted) b.CallFrame();
         }
         Routines.Step();
         Invokes.Step();
-        count = _behaviours.Count;
+        count = _lateCallbacks.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _lateCallbacks[i];
             if (b.IsLive && b.IsStarted) b.CallLateFrame();
         }
         RunSystems(FramePhase.Animation);
@@ -142,10 +145,10 @@ public sealed class Engine : IDisposable
             steps++;
             Clock.InFixedStep = true;
             RunSystems(FramePhase.PhysicsStep);
-            int count = _behaviours.Count;
+            int count = _physicsCallbacks.Count;
             for (int i = 0; i < count; i++)
             {
-                var b = _behaviours[i];
+                var b = _physicsCallbacks[i];
                 if (b.IsLive && b.IsStarted) b.CallPhysicsStep();
             }
             Clock.InFixedStep = false;
@@ -181,6 +184,9 @@ public sealed class Engine : IDisposable
         if (!_needsCompaction) return;
         _needsCompaction = false;
         _behaviours.RemoveAll(static b => b.IsDestroyed);
+        _frameCallbacks.RemoveAll(static b => b.IsDestroyed);
+        _lateCallbacks.RemoveAll(static b => b.IsDestroyed);
+        _physicsCallbacks.RemoveAll(static b => b.IsDestroyed);
     }
 
     // ---- lifecycle ----
@@ -195,6 +201,11 @@ public sealed class Engine : IDisposable
     internal void Register(Behaviour behaviour)
     {
         _behaviours.Add(behaviour);
+        // Only behaviours that override a per-frame callback are visited by that pass.
+        var callbacks = CallbackSet.Of(behaviour.GetType());
+        if (callbacks.HasFlag(CallbackSet.Kinds.Frame)) _frameCallbacks.Add(behaviour);
+        if (callbacks.HasFlag(CallbackSet.Kinds.LateFrame)) _lateCallbacks.Add(behaviour);
+        if (callbacks.HasFlag(CallbackSet.Kinds.PhysicsStep)) _physicsCallbacks.Add(behaviour);
         if (_deferDepth > 0) _deferred.Add(behaviour);
         else Refresh(behaviour);
     }
@@ -453,6 +464,9 @@ public sealed class Engine : IDisposable
         Destroyer.Clear();
         Scenes.Reset();
         _behaviours.Clear();
+        _frameCallbacks.Clear();
+        _lateCallbacks.Clear();
+        _physicsCallbacks.Clear();
         _pendingStarts.Clear();
         _disposed = true;
         Current = previous == this ? null : previous;
