@@ -63,9 +63,8 @@ public sealed partial class GameManager
         HeadKillScore = CoinsPerHeadShot * headShotsCount;
         getTotal = bodyKillScore + HeadKillScore;
         if (EarnedCoins is not null) EarnedCoins.Text = getTotal.ToString();
-        // Paid now and saved at once: the results panel only shows it, so leaving early loses nothing.
+        // Paid now and saved with the rest below: the results panel only shows it, so leaving early loses nothing.
         Prefs.SetInt(PrefKeys.TotalCash, Prefs.GetInt(PrefKeys.TotalCash, 0) + getTotal);
-        Prefs.Save();
 
         levelDone = true;
         if (playercontroller.instance.Alive()) playercontroller.instance!.respondstoInput = false;
@@ -75,6 +74,7 @@ public sealed partial class GameManager
         if (sounds.instance.Alive()) sounds.instance!.StopSound();
         Prefs.DeleteKey(PrefKeys.Health);
         newenemy?.SetActive(false);
+        Prefs.Save();
         if (mode is 0 or 1)
             EngineAnalytics.CustomEvent("Levelcomplete", new Dictionary<string, int> { [mode == 0 ? "modeoneLevelNumber" : "modetwoLevelNumber"] = levelNo });
         if (levelNo is 0 or 2 or 4 or 6 or 8 && ReviewController.instance.Alive()) ReviewController.instance!.RequestReview();
