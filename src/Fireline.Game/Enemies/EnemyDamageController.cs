@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fireline.Game.Level;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
@@ -154,7 +155,7 @@ public sealed class EnemyDamageController : Behaviour
             Log.Warning($"'{Name}' has an empty entry in its drops.");
             return;
         }
-        var item = GameObject.Instantiate(drop, Transform.Position + new System.Numerics.Vector3(0f, 0.5f, 0f), System.Numerics.Quaternion.Identity);
+        var item = GameObject.Instantiate(drop, Transform.Position + new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
         GameObject.Destroy(item, DropLife);
     }
 }
