@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fireline.Platform.Input;
-using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
 using Raylib_cs;
 
@@ -8,34 +7,44 @@ namespace Fireline.Desktop;
 
 /// <summary>
 /// Reads the keyboard and mouse through Raylib once a frame and writes the held state of the game's
-/// named inputs; also locks or frees the cursor and clicks the UI button under the mouse.
+/// named inputs; also locks or frees the cursor and, while it is free, works the UI: presses, slider
+/// drags, the mouse wheel over scroll lists, and typing into the focused input field.
 /// </summary>
 internal sealed class DesktopInput
 {
     private bool _cursorLocked;
     private bool _skipLookDelta = true;
-    private bool _pressOnButton;
+    private bool _pressOnUi;
+    private bool _wheelTaken;
+    private bool _typing;
+    private UISlider? _dragged;
 
-    /// <summary>Writes this frame's held buttons, axes, wheel and mouse position.</summary>
+    /// <summary>Writes this frame's held buttons, axes, wheel and mouse position. Call after <see cref="WorkUi"/>.</summary>
     public void Feed(InputState input)
     {
         bool leftMouse = Held(MouseButton.Left);
-        if (!leftMouse) _pressOnButton = false;
+        if (!leftMouse) _pressOnUi = false;
         foreach (var binding in DesktopBindings.Buttons)
         {
             bool held = false;
-            foreach (var key in binding.Keys) held |= Held(key);
+            // Keys typed into a field are the field's.
+            if (!_typing)
+                foreach (var key in binding.Keys) held |= Held(key);
             foreach (var button in binding.MouseButtons) held |= Held(button);
-            // A press that clicked a UI button is the button's, not a shot.
-            if (_pressOnButton && binding.Name == DesktopBindings.Fire) held = false;
+            // A press that landed on the UI is the UI's, not a shot.
+            if (_pressOnUi && binding.Name == DesktopBindings.Fire) held = false;
             input.SetButton(binding.Name, held);
         }
 
-        float horizontal = (AnyHeld(DesktopBindings.Right) ? 1f : 0f) - (AnyHeld(DesktopBindings.Left) ? 1f : 0f);
-        float forward = AnyHeld(DesktopBindings.Forward)
-            ? (AnyHeld(DesktopBindings.Run) ? DesktopBindings.RunForward : DesktopBindings.WalkForward)
-            : 0f;
-        float vertical = forward - (AnyHeld(DesktopBindings.Back) ? 1f : 0f);
+        float horizontal = 0f, vertical = 0f;
+        if (!_typing)
+        {
+            horizontal = (AnyHeld(DesktopBindings.Right) ? 1f : 0f) - (AnyHeld(DesktopBindings.Left) ? 1f : 0f);
+            float forward = AnyHeld(DesktopBindings.Forward)
+                ? (AnyHeld(DesktopBindings.Run) ? DesktopBindings.RunForward : DesktopBindings.WalkForward)
+                : 0f;
+            vertical = forward - (AnyHeld(DesktopBindings.Back) ? 1f : 0f);
+        }
         input.SetAxis(DesktopBindings.Horizontal, horizontal);
         input.SetAxis(DesktopBindings.Vertical, vertical);
 
@@ -45,8 +54,8 @@ internal sealed class DesktopInput
         input.SetAxis(DesktopBindings.MouseX, look.X);
         input.SetAxis(DesktopBindings.MouseY, -look.Y);
 
-        float wheel = Raylib.GetMouseWheelMove();
-        if (!float.IsFinite(wheel)) wheel = 0f;
+        // A wheel turned over a scroll list scrolled it; it does not switch guns as well.
+        float wheel = _wheelTaken ? 0f : Wheel();
         input.MouseWheel = wheel;
         input.SetButton(DesktopBindings.NextGun, wheel > 0f);
         input.SetButton(DesktopBindings.PreviousGun, wheel < 0f);
@@ -54,15 +63,45 @@ internal sealed class DesktopInput
         input.MousePosition = Raylib.GetMousePosition();
     }
 
-    /// <summary>A left press on a UI button or toggle clicks the topmost one. Only while the cursor is free.</summary>
-    public void ClickUi(DrawList drawn)
+    /// <summary>
+    /// While the cursor is free: a left press goes to what is topmost under it (a slider keeps following the
+    /// mouse while the button stays down), the wheel scrolls the list under the mouse, and typed characters,
+    /// Backspace and Enter go to the focused input field.
+    /// </summary>
+    public void WorkUi()
     {
-        if (_cursorLocked || !Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
+        _wheelTaken = false;
+        _typing = false;
+        if (_cursorLocked)
+        {
+            _dragged = null;
+            return;
+        }
         var point = UIHitTest.WindowToReference(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var target = UIHitTest.TargetAt(drawn.Clickables, point);
-        if (target is null) return;
-        _pressOnButton = true;
-        UIHitTest.Click(target);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            var target = UIHitTest.Press(point);
+            if (target is not null) _pressOnUi = true;
+            _dragged = target as UISlider;
+        }
+        else if (_dragged is not null)
+        {
+            if (Raylib.IsMouseButtonDown(MouseButton.Left) && _dragged.IsAlive) _dragged.SetFromReferencePoint(point);
+            else _dragged = null;
+        }
+
+        float wheel = Wheel();
+        if (wheel != 0f && UIHitTest.ScrollListAt(point) is { } list)
+        {
+            list.ScrollWheel(wheel);
+            _wheelTaken = true;
+        }
+
+        if (UIInputField.Focused is { } field)
+        {
+            _typing = true;
+            Type(field);
+        }
     }
 
     /// <summary>Locks the cursor while the game asks for it and time runs; frees it otherwise.</summary>
@@ -75,6 +114,33 @@ internal sealed class DesktopInput
         _skipLookDelta = true;
         if (wanted) Raylib.DisableCursor();
         else Raylib.EnableCursor();
+    }
+
+    private static void Type(UIInputField field)
+    {
+        for (int codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (codepoint < 0x10000)
+            {
+                if (!char.IsSurrogate((char)codepoint)) field.TypeCharacter((char)codepoint);
+                continue;
+            }
+            if (codepoint > 0x10FFFF) continue;
+            // Both halves or neither: a lone half would be cut off at the character limit.
+            if (field.CharacterLimit > 0 && field.Text.Length + 2 > field.CharacterLimit) continue;
+            int offset = codepoint - 0x10000;
+            field.TypeCharacter((char)(0xD800 + (offset >> 10)));
+            field.TypeCharacter((char)(0xDC00 + (offset & 0x3FF)));
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) field.Backspace();
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (!alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))) field.Submit();
+    }
+
+    private static float Wheel()
+    {
+        float wheel = Raylib.GetMouseWheelMove();
+        return float.IsFinite(wheel) ? wheel : 0f;
     }
 
     private static bool Held(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key);

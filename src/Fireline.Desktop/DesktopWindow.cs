@@ -1,10 +1,12 @@
 using System.Runtime.InteropServices;
 using Fireline.Game.Scenes;
+using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
 using Fireline.Platform.Device;
 using Fireline.Platform.Hosting;
 using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
+using Fireline.Platform.UI;
 using Raylib_cs;
 
 namespace Fireline.Desktop;
@@ -25,6 +27,7 @@ internal sealed class DesktopWindow
     private readonly LaunchOptions _options;
     private readonly DesktopLog _log;
     private readonly DrawList _drawList = new();
+    private readonly UIDrawOrder _uiOrder = new();
     private readonly DesktopInput _input = new();
     private volatile bool _interrupted;
     private string? _lastFrameError;
@@ -53,22 +56,27 @@ internal sealed class DesktopWindow
         // A smoke run goes as fast as it can: its frames have fixed lengths anyway.
         Raylib.SetTargetFPS(_options.IsSmoke ? 0 : TargetFps);
         bool audio = OpenAudio();
+        // Set before the game starts, so sources that play as their scene loads are heard.
+        RaylibAudioOutput? output = audio ? new RaylibAudioOutput() : null;
+        AudioOutput.Current = output;
         // Ctrl+C and a polite kill close the game the way the window's close button does, on this thread.
         Console.CancelKeyPress += OnCancel;
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
         try
         {
-            return RunSession();
+            return RunSession(output);
         }
         finally
         {
             Console.CancelKeyPress -= OnCancel;
+            output?.Dispose();
+            AudioOutput.Current = null;
             if (audio) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
         }
     }
 
-    private int RunSession()
+    private int RunSession(RaylibAudioOutput? audio)
     {
         HostSession session;
         try { session = new HostSession(SessionOptions()); }
@@ -88,7 +96,7 @@ internal sealed class DesktopWindow
         }
 
         using var renderer = new RaylibRenderer();
-        var ui = new UiDrawer();
+        using var ui = new UiDrawer();
         var engine = session.Engine;
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();
@@ -105,20 +113,25 @@ internal sealed class DesktopWindow
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused) engine.SetFocused(focused = nowFocused);
                 if (DesktopBindings.FullscreenPressed()) ToggleFullscreen();
-                _input.ClickUi(_drawList);
+                _input.WorkUi();
                 _input.Feed(session.Input);
             }
             catch (Exception e) { StepFailed("input", e); }
 
-            try { session.Frame(_options.IsSmoke ? SmokeFrameSeconds : Raylib.GetFrameTime()); }
+            float frameSeconds = _options.IsSmoke ? SmokeFrameSeconds : Raylib.GetFrameTime();
+            try { session.Frame(frameSeconds); }
             catch (Exception e) { StepFailed("frame", e); }
 
             try
             {
                 _input.UpdateCursor(session.Input, engine.Clock.Scale, focused);
                 _drawList.Gather(engine);
+                _uiOrder.Gather(engine);
             }
             catch (Exception e) { StepFailed("gather", e); }
+
+            try { audio?.Update(frameSeconds, engine, _drawList.Main); }
+            catch (Exception e) { StepFailed("audio", e); }
 
             Raylib.BeginDrawing();
             try
@@ -127,7 +140,7 @@ internal sealed class DesktopWindow
                 int height = Raylib.GetScreenHeight();
                 try { renderer.Draw(_drawList, engine.GetOrCreate<RenderSettings>(), width, height); }
                 catch (Exception e) { StepFailed("world drawing", e); }
-                try { ui.Draw(_drawList, width, height); }
+                try { ui.Draw(_uiOrder, _drawList.Main, width, height, Raylib.GetTime()); }
                 catch (Exception e) { StepFailed("UI drawing", e); }
                 if (framesLeft == 1) exitCode = FinishSmoke();
             }

@@ -92,22 +92,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     private void DrawView(GameCamera camera, DrawList list, RenderSettings settings, string? onlyLayer)
     {
-        var t = camera.Transform;
-        var position = t.Position;
-        var forward = t.Forward;
-        var up = t.Up;
-        if (!IsFinite(position) || !IsFinite(forward) || !IsFinite(up))
+        if (!TryView(camera, out var view, out float near, out float far))
         {
             Report(camera, $"Camera '{camera.Name}' has a pose that is not a number; its view is skipped.");
             return;
         }
-        float fov = Math.Clamp(float.IsFinite(camera.FieldOfView) ? camera.FieldOfView : 60f, 1f, 179f);
-        float near = float.IsFinite(camera.Near) ? MathF.Max(camera.Near, 0.001f) : 0.1f;
-        float far = float.IsFinite(camera.Far) ? MathF.Max(camera.Far, near * 2f) : 1000f;
         Rlgl.SetClipPlanes(near, far);
 
-        var eye = RaylibFrame.Point(position);
-        var view = new Camera3D(eye, eye + RaylibFrame.Direction(forward), RaylibFrame.Direction(up), fov, CameraProjection.Perspective);
+        var eye = view.Position;
         var fogRange = settings.Fog ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
         _surface?.SetView(_lightDir, _lightColor, _ambient, eye, Rgb(settings.FogColor), fogRange);
 
@@ -124,6 +116,26 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
         }
+    }
+
+    /// <summary>The camera as Raylib sees it (in Raylib's frame), with its clip planes; false when its pose is not a number.</summary>
+    public static bool TryView(GameCamera camera, out Camera3D view, out float near, out float far)
+    {
+        var t = camera.Transform;
+        var position = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
+        near = float.IsFinite(camera.Near) ? MathF.Max(camera.Near, 0.001f) : 0.1f;
+        far = float.IsFinite(camera.Far) ? MathF.Max(camera.Far, near * 2f) : 1000f;
+        if (!IsFinite(position) || !IsFinite(forward) || !IsFinite(up))
+        {
+            view = default;
+            return false;
+        }
+        float fov = Math.Clamp(float.IsFinite(camera.FieldOfView) ? camera.FieldOfView : 60f, 1f, 179f);
+        var eye = RaylibFrame.Point(position);
+        view = new Camera3D(eye, eye + RaylibFrame.Direction(forward), RaylibFrame.Direction(up), fov, CameraProjection.Perspective);
+        return true;
     }
 
     private void DrawObject(MeshRenderer renderer, DrawList list, string? onlyLayer, bool seeThrough)

@@ -1,59 +1,173 @@
 using System.Numerics;
-using System.Text;
 using Fireline.Platform.Core;
-using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
 using Raylib_cs;
+using GameCamera = Fireline.Platform.Rendering.Camera;
 
 namespace Fireline.Desktop;
 
 /// <summary>
-/// Draws the UI texts over the view with Raylib's built-in font, each placed in its rectangle on the
-/// 1280x720 reference canvas, scaled to the window and aligned as asked.
+/// Draws the UI over the view: first the world canvases (their rectangles' corners projected with the main
+/// camera, so kill pop-ups sit where they are in the world at the size they have there), then the overlay
+/// on the 1280x720 reference canvas scaled to the window, element by element in draw order, with scroll
+/// lists clipped to their viewports.
 /// </summary>
-internal sealed unsafe class UiDrawer
+internal sealed class UiDrawer : IDisposable
 {
-    /// <summary>Raylib's built-in font spaces letters by a tenth of the size.</summary>
-    private const float SpacingPerSize = 0.1f;
+    /// <summary>World-canvas text is not drawn larger than this (window pixels), however close it is.</summary>
+    private const float LargestWorldText = 400f;
 
-    private readonly Font _font = Raylib.GetFontDefault();
-    private byte[] _utf8 = new byte[256];
+    private readonly TextPainter _text = new();
+    private readonly UiTextures _textures = new();
+    private readonly ScissorState _scissor = new();
+    private readonly UiControls _controls;
 
-    public void Draw(DrawList list, int width, int height)
+    public UiDrawer() => _controls = new UiControls(_text, _scissor);
+
+    public void Draw(UIDrawOrder order, GameCamera? main, int width, int height, double time)
+    {
+        // World canvases can face either way, so no face of the UI is culled.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            if (main is not null && RaylibRenderer.TryView(main, out var view, out float near, out _))
+                DrawWorld(order.World, view, near, width, height);
+            DrawOverlay(order.Overlay, width, height, time);
+        }
+        finally
+        {
+            _scissor.Clear();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private void DrawOverlay(IReadOnlyList<UIDrawItem> items, int width, int height, double time)
     {
         var (scale, origin) = UIHitTest.Fit(width, height);
-        var texts = list.Texts;
-        for (int i = 0; i < texts.Count; i++)
+        GameObject? previousObject = null;
+        for (int i = 0; i < items.Count; i++)
         {
-            var text = texts[i];
-            if (!text.IsAlive || string.IsNullOrEmpty(text.Text)) continue;
-            var rect = text.GetComponent<UIRect>();
-            if (rect is null) continue;
-            var (min, size) = rect.ScreenRect;
-            float fontSize = (float.IsFinite(text.FontSize) ? text.FontSize : 0f) * scale;
-            if (fontSize < 1f || !float.IsFinite(min.X + min.Y + size.X + size.Y)) continue;
-            DrawLine(text.Text, origin + min * scale, size * scale, fontSize, text.Align, RaylibRenderer.ToRaylib(text.Color));
+            var item = items[i];
+            var element = item.Element;
+            if (!element.IsAlive || !item.Rect.IsAlive) continue;
+            var (refMin, refSize) = item.Rect.ScreenRect;
+            if (!float.IsFinite(refMin.X + refMin.Y + refSize.X + refSize.Y)) continue;
+            var min = origin + refMin * scale;
+            var size = refSize * scale;
+            var clip = item.IsClipped ? ClipRect.Of(origin + item.ClipMin * scale, (item.ClipMax - item.ClipMin) * scale) : ClipRect.None;
+            _scissor.Set(clip);
+
+            // A button with no picture of its own gets a plain face, under everything else on its object.
+            bool firstOfObject = !ReferenceEquals(element.GameObject, previousObject);
+            previousObject = element.GameObject;
+            if (firstOfObject && element.GameObject.GetComponent<UIButton>() is { IsActiveAndEnabled: true } button
+                && element.GameObject.GetComponent<UIImage>() is not { IsActiveAndEnabled: true })
+                UiControls.ButtonBacking(min, size, button.Interactable, scale);
+
+            switch (element)
+            {
+                case UIImage image:
+                    DrawImage(image, ScreenQuad.Upright(min, size), refSize);
+                    break;
+                case UIRawImage raw:
+                    DrawRawImage(raw, ScreenQuad.Upright(min, size), refSize);
+                    break;
+                case UIText text:
+                    DrawText(text, min, size, text.FontSize * scale);
+                    break;
+                case UISlider slider:
+                    UiControls.Slider(slider, min, size, scale);
+                    break;
+                case UIToggle toggle:
+                    UiControls.Toggle(toggle, min, size, scale);
+                    break;
+                case UIInputField field:
+                    _controls.InputField(field, min, size, scale, time, clip);
+                    break;
+            }
+        }
+        _scissor.Clear();
+    }
+
+    private void DrawWorld(IReadOnlyList<UIDrawItem> items, in Camera3D view, float near, int width, int height)
+    {
+        var forward = view.Target - view.Position;
+        if (!(forward.LengthSquared() > 1e-12f)) return;
+        forward = Vector3.Normalize(forward);
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Element is not (UIImage or UIRawImage or UIText) || !item.Element.IsAlive || !item.Rect.IsAlive) continue;
+            if (item.Canvas is not { IsAlive: true } canvas) continue;
+            var refSize = item.Rect.Size;
+            if (!(refSize.X > 0f) || !(refSize.Y > 0f)) continue;
+            var corners = canvas.WorldCorners(item.Rect);
+            if (!Project(corners, view, forward, near, width, height, out var quad)) continue;
+            switch (item.Element)
+            {
+                case UIImage image:
+                    DrawImage(image, quad, refSize);
+                    break;
+                case UIRawImage raw:
+                    DrawRawImage(raw, quad, refSize);
+                    break;
+                case UIText text:
+                    // Drawn upright over the projected rectangle, sized by how tall the rectangle looks.
+                    float pixelsPerCanvasPixel = Vector2.Distance(quad.TopLeft, quad.BottomLeft) / refSize.Y;
+                    float fontSize = MathF.Min(text.FontSize * pixelsPerCanvasPixel, LargestWorldText);
+                    var min = quad.Min;
+                    DrawText(text, min, quad.Max - min, fontSize);
+                    break;
+            }
         }
     }
 
-    private void DrawLine(string text, Vector2 min, Vector2 size, float fontSize, TextAlign align, Raylib_cs.Color color)
+    /// <summary>The corners on the screen; false when any of them is behind the camera or not a number.</summary>
+    private static bool Project(in WorldQuad corners, in Camera3D view, Vector3 forward, float near, int width, int height, out ScreenQuad quad)
     {
-        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (needed > _utf8.Length) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
-        int length = Encoding.UTF8.GetBytes(text, _utf8);
-        _utf8[length] = 0;
-        float spacing = fontSize * SpacingPerSize;
-        fixed (byte* bytes = _utf8)
-        {
-            var measured = Raylib.MeasureTextEx(_font, (sbyte*)bytes, fontSize, spacing);
-            float x = align switch
-            {
-                TextAlign.Left => min.X,
-                TextAlign.Right => min.X + size.X - measured.X,
-                _ => min.X + (size.X - measured.X) * 0.5f,
-            };
-            float y = min.Y + (size.Y - measured.Y) * 0.5f;
-            Raylib.DrawTextEx(_font, (sbyte*)bytes, new Vector2(MathF.Round(x), MathF.Round(y)), fontSize, spacing, color);
-        }
+        quad = default;
+        if (!InFront(corners.TopLeft, view, forward, near) || !InFront(corners.TopRight, view, forward, near)
+            || !InFront(corners.BottomRight, view, forward, near) || !InFront(corners.BottomLeft, view, forward, near)) return false;
+        quad = new ScreenQuad(
+            Raylib.GetWorldToScreenEx(RaylibFrame.Point(corners.TopLeft), view, width, height),
+            Raylib.GetWorldToScreenEx(RaylibFrame.Point(corners.TopRight), view, width, height),
+            Raylib.GetWorldToScreenEx(RaylibFrame.Point(corners.BottomRight), view, width, height),
+            Raylib.GetWorldToScreenEx(RaylibFrame.Point(corners.BottomLeft), view, width, height));
+        return quad.IsFinite;
     }
+
+    private static bool InFront(Vector3 gamePoint, in Camera3D view, Vector3 forward, float near) =>
+        Vector3.Dot(RaylibFrame.Point(gamePoint) - view.Position, forward) > near;
+
+    private void DrawImage(UIImage image, in ScreenQuad quad, Vector2 refSize)
+    {
+        var tint = RaylibRenderer.ToRaylib(image.Color);
+        if (tint.A == 0 || !(refSize.X > 0f) || !(refSize.Y > 0f)) return;
+        Texture2D? texture = image.Sprite is { } sprite ? _textures.Get(sprite) : null;
+        var area = image.DrawnArea(Vector2.Zero, refSize);
+        if (image.FillMethod == FillMethod.Radial360)
+            UiShapes.Radial(quad, refSize, area, image.RadialStartDegrees, image.RadialSweepDegrees, texture, tint);
+        else
+            UiShapes.Area(quad, refSize, area, texture, tint);
+    }
+
+    private void DrawRawImage(UIRawImage raw, in ScreenQuad quad, Vector2 refSize)
+    {
+        var tint = RaylibRenderer.ToRaylib(raw.Color);
+        if (tint.A == 0 || !(refSize.X > 0f) || !(refSize.Y > 0f)) return;
+        Texture2D? texture = raw.Texture is { } picture ? _textures.Get(picture) : null;
+        var (uvMin, uvSize) = raw.UvRect;
+        if (!float.IsFinite(uvMin.X + uvMin.Y + uvSize.X + uvSize.Y)) return;
+        UiShapes.Area(quad, refSize, new ImageArea(Vector2.Zero, refSize, uvMin, uvSize), texture, tint);
+    }
+
+    private void DrawText(UIText text, Vector2 min, Vector2 size, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text.Text) || !float.IsFinite(fontSize) || fontSize < 1f) return;
+        _text.Draw(text.Text, min, size, fontSize, text.Align, RaylibRenderer.ToRaylib(text.Color));
+    }
+
+    public void Dispose() => _textures.Dispose();
 }
