@@ -86,19 +86,6 @@ public sealed class GameplayHud
         };
     }
 
-    private static UIText Label(Transform parent, string name, Vector2 anchor, Vector2 offset, string text, float size, TextAlign align)
-    {
-        var label = Empty(name, parent);
-        var rect = label.AddComponent<UIRect>();
-        rect.Anchor = anchor;
-        rect.Pivot = new Vector2(align == TextAlign.Left ? 0f : align == TextAlign.Right ? 1f : 0.5f, 0f);
-        rect.Offset = offset;
-        rect.Size = new Vector2(640f, size * 1.3f);
-        var ui = label.AddComponent<UIText>();
-        ui.Text = text;
-        ui.FontSize = size;
-        ui.Align = align;
-        ui.Color = Color.White;
-        return ui;
-    }
+    private static UIText Label(Transform parent, string name, Vector2 anchor, Vector2 offset, string text, float size, TextAlign align) =>
+        UiKit.Label(parent, name, anchor, offset, text, size, Color.White, align, width: 640f, pivotY: 0f);
 }

@@ -5,6 +5,7 @@ using Fireline.Platform.Core;
 using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
 using static Fireline.Game.Scenes.SceneKit;
+using static Fireline.Game.Scenes.UiKit;
 
 namespace Fireline.Game.Scenes;
 
@@ -157,22 +158,6 @@ public static class GameplayPanels
     {
         Label(parent, name + "Caption", new Vector2(0.5f, 0f), new Vector2(-110f, y), caption, 26f, Color.White, TextAlign.Right);
         value = Label(parent, name, new Vector2(0.5f, 0f), new Vector2(60f, y), "0", 26f, Gold, TextAlign.Left);
-    }
-
-    private static UIText Label(Transform parent, string name, Vector2 anchor, Vector2 offset, string text, float size, Color color, TextAlign align = TextAlign.Center)
-    {
-        var label = Empty(name, parent);
-        var rect = label.AddComponent<UIRect>();
-        rect.Anchor = anchor;
-        rect.Pivot = new Vector2(align == TextAlign.Left ? 0f : align == TextAlign.Right ? 1f : 0.5f, 0.5f);
-        rect.Offset = offset;
-        rect.Size = new Vector2(360f, size * 1.3f);
-        var ui = label.AddComponent<UIText>();
-        ui.Text = text;
-        ui.FontSize = size;
-        ui.Color = color;
-        ui.Align = align;
-        return ui;
     }
 
     private static UIButton Button(Transform parent, string name, string command, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Action<string> onClick)
