@@ -5,13 +5,11 @@ using Raylib_cs;
 
 namespace Fireline.Desktop;
 
-/// <summary>Measures and draws one line of text with Raylib's built-in font, through a reused UTF-8 buffer.</summary>
+/// <summary>Measures and draws one line of text with the game's font, through a reused UTF-8 buffer.</summary>
 internal sealed unsafe class TextPainter
 {
-    /// <summary>Raylib's built-in font spaces letters by a tenth of the size.</summary>
-    private const float SpacingPerSize = 0.1f;
-
-    private readonly Font _font = Raylib.GetFontDefault();
+    private readonly Font _font = GameFont.Get();
+    private readonly float _spacingPerSize = GameFont.SpacingPerSize;
     private byte[] _utf8 = new byte[256];
 
     /// <summary>Width and height of the text drawn at a size, in window pixels.</summary>
@@ -19,7 +17,7 @@ internal sealed unsafe class TextPainter
     {
         if (string.IsNullOrEmpty(text) || !(fontSize >= 1f)) return Vector2.Zero;
         Encode(text);
-        fixed (byte* bytes = _utf8) return Raylib.MeasureTextEx(_font, (sbyte*)bytes, fontSize, fontSize * SpacingPerSize);
+        fixed (byte* bytes = _utf8) return Raylib.MeasureTextEx(_font, (sbyte*)bytes, fontSize, fontSize * _spacingPerSize);
     }
 
     /// <summary>Draws the text in a box, placed across it as aligned and centred down it; returns where the line ends.</summary>
@@ -27,7 +25,7 @@ internal sealed unsafe class TextPainter
     {
         if (string.IsNullOrEmpty(text) || !(fontSize >= 1f)) return AlignedStart(align, min, size, 0f);
         Encode(text);
-        float spacing = fontSize * SpacingPerSize;
+        float spacing = fontSize * _spacingPerSize;
         fixed (byte* bytes = _utf8)
         {
             var measured = Raylib.MeasureTextEx(_font, (sbyte*)bytes, fontSize, spacing);

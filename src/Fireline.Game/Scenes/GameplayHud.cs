@@ -31,12 +31,13 @@ public sealed class GameplayHud
         hud._showLevelNo.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
         Label(hud._showLevelNo.Transform, "LevelCaption", new Vector2(0.5f, 0f), new Vector2(-40f, 20f), "LEVEL", 22f, TextAlign.Right);
         hud._levelNo = Label(hud._showLevelNo.Transform, "levelno", new Vector2(0.5f, 0f), new Vector2(40f, 16f), "1", 30f, TextAlign.Left);
-        hud._levelLabel = Label(c, "lvlTxt", new Vector2(1f, 0f), new Vector2(-24f, 20f), "1", 20f, TextAlign.Right);
 
         hud._timeBar = Empty("TimeBar", c);
         hud._timeBar.AddComponent<UIRect>();
-        hud._health = Label(c, "healthtext", new Vector2(1f, 1f), new Vector2(-24f, -40f), "0", 24f, TextAlign.Right);
-        hud._kills = Label(c, "tdmkill", new Vector2(1f, 0f), new Vector2(-24f, 50f), "0", 24f, TextAlign.Right);
+        Label(c, "HealthKitsCaption", new Vector2(1f, 1f), new Vector2(-64f, -40f), "MED KITS", 20f, TextAlign.Right);
+        hud._health = Label(c, "healthtext", new Vector2(1f, 1f), new Vector2(-24f, -42f), "0", 24f, TextAlign.Right);
+        Label(c, "TotalKillsCaption", new Vector2(1f, 0f), new Vector2(-64f, 20f), "TOTAL KILLS", 20f, TextAlign.Right);
+        hud._kills = Label(c, "tdmkill", new Vector2(1f, 0f), new Vector2(-24f, 18f), "0", 24f, TextAlign.Right);
 
         var toggle = Empty("AutoShootToggle", c);
         var toggleRect = toggle.AddComponent<UIRect>();
@@ -45,12 +46,16 @@ public sealed class GameplayHud
         toggleRect.Offset = new Vector2(-24f, 0f);
         toggleRect.Size = new Vector2(160f, 36f);
         hud._autoShoot = toggle.AddComponent<UIToggle>();
+        Label(c, "AutoShootCaption", new Vector2(1f, 0.5f), new Vector2(-196f, -12f), "AUTO SHOOT", 20f, TextAlign.Right);
 
         hud._tutorial = Empty("TutorialPanel", c);
         var panelRect = hud._tutorial.AddComponent<UIRect>();
-        panelRect.Size = new Vector2(720f, 260f);
-        Label(hud._tutorial.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 30f), "W A S D to move, mouse to look, left button to fire", 26f, TextAlign.Center);
-        Label(hud._tutorial.Transform, "Hint2", new Vector2(0.5f, 0f), new Vector2(0f, 80f), "Clear every enemy to win the level", 26f, TextAlign.Center);
+        panelRect.Size = new Vector2(760f, 320f);
+        hud._tutorial.AddComponent<UIImage>().Color = new Color(0.08f, 0.1f, 0.12f, 0.82f);
+        Label(hud._tutorial.Transform, "LevelCaption", new Vector2(0.5f, 0f), new Vector2(-10f, 26f), "LEVEL", 30f, TextAlign.Right);
+        hud._levelLabel = Label(hud._tutorial.Transform, "lvlTxt", new Vector2(0.5f, 0f), new Vector2(10f, 22f), "1", 36f, TextAlign.Left);
+        Label(hud._tutorial.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 80f), "W A S D to move, mouse to look, left button to fire", 26f, TextAlign.Center);
+        Label(hud._tutorial.Transform, "Hint2", new Vector2(0.5f, 0f), new Vector2(0f, 130f), "Clear every enemy to win the level", 26f, TextAlign.Center);
         var ok = Empty("OK", hud._tutorial.Transform);
         var okRect = ok.AddComponent<UIRect>();
         okRect.Anchor = new Vector2(0.5f, 1f);
