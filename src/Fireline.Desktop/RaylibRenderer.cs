@@ -25,6 +25,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly SurfaceShader? _surface;
     private readonly DepthClear _depthClear = new();
+    private readonly EffectDrawer _effects = new();
     private readonly HashSet<Component> _reported = new();
     private RlMaterial _material;
     private Vector3 _ambient;
@@ -110,6 +111,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             for (int i = 0; i < renderers.Count; i++) DrawObject(renderers[i], list, onlyLayer, seeThrough: false);
             Rlgl.DisableDepthMask();
             for (int i = 0; i < renderers.Count; i++) DrawObject(renderers[i], list, onlyLayer, seeThrough: true);
+            _effects.Draw(list, view, onlyLayer);
         }
         finally
         {
@@ -232,6 +234,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _effects.Dispose();
         // Unloading the material also unloads its shader.
         Raylib.UnloadMaterial(_material);
         _material = default;

@@ -10,4 +10,6 @@ public sealed class AdManagerAdmobMax : Behaviour
     protected override void OnCreate() => Instance = this;
 
     public void ShowInterstitial() => Log.Info("AdManagerAdmobMax.ShowInterstitial is not built yet (advertisements).");
+
+    public void ShowRewardedAd() => Log.Info("AdManagerAdmobMax.ShowRewardedAd is not built yet (advertisements).");
 }

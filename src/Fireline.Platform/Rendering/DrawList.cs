@@ -11,6 +11,8 @@ public sealed class DrawList
 {
     private readonly List<Camera> _layerCameras = new(4);
     private readonly List<MeshRenderer> _renderers = new(256);
+    private readonly List<ParticleSystem> _particles = new(16);
+    private readonly List<LineRenderer> _lines = new(16);
     private readonly List<UIText> _texts = new(64);
     private readonly List<Behaviour> _clickables = new(32);
 
@@ -25,6 +27,12 @@ public sealed class DrawList
 
     /// <summary>Enabled mesh renderers on active objects.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    /// <summary>Enabled particle systems on active objects that have particles out.</summary>
+    public IReadOnlyList<ParticleSystem> Particles => _particles;
+
+    /// <summary>Enabled lines on active objects.</summary>
+    public IReadOnlyList<LineRenderer> Lines => _lines;
 
     /// <summary>Enabled texts on active objects, in draw order.</summary>
     public IReadOnlyList<UIText> Texts => _texts;
@@ -46,6 +54,8 @@ public sealed class DrawList
         Light = null;
         _layerCameras.Clear();
         _renderers.Clear();
+        _particles.Clear();
+        _lines.Clear();
         _texts.Clear();
         _clickables.Clear();
         Walk(engine.Scenes.Active.Roots);
@@ -70,6 +80,12 @@ public sealed class DrawList
             {
                 case MeshRenderer renderer:
                     _renderers.Add(renderer);
+                    break;
+                case ParticleSystem particles:
+                    if (particles.ParticleCount > 0) _particles.Add(particles);
+                    break;
+                case LineRenderer line:
+                    _lines.Add(line);
                     break;
                 case UIText text:
                     _texts.Add(text);

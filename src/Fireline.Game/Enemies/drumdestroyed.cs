@@ -1,0 +1,10 @@
+using Fireline.Platform.Core;
+
+namespace Fireline.Game.Enemies;
+
+/// <summary>The destructible drum with its own health; not built yet: only the weapons' damage call is here.</summary>
+public class drumdestroyed : Behaviour
+{
+    /// <summary>Called directly by the weapons with their fixed amounts. Virtual so tests can stand in for it.</summary>
+    public virtual void TakeDamage(int damage) => Log.Info($"drumdestroyed.TakeDamage({damage}) on '{Name}' is not built yet.");
+}

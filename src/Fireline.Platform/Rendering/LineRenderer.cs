@@ -1,0 +1,48 @@
+using System.Numerics;
+using Fireline.Platform.Core;
+
+namespace Fireline.Platform.Rendering;
+
+/// <summary>A line through points in world space, drawn with a width and a colour (shot tracers, guide lines).</summary>
+public sealed class LineRenderer : Behaviour
+{
+    private Vector3[] _points = new Vector3[2];
+    private int _count = 2;
+
+    /// <summary>Number of points; raising it adds points at the origin.</summary>
+    public int PositionCount
+    {
+        get => _count;
+        set
+        {
+            if (value < 0)
+            {
+                Log.Warning($"Line on '{Name}' cannot have {value} points; kept at {_count}.");
+                return;
+            }
+            if (value > _points.Length) Array.Resize(ref _points, value);
+            for (int i = _count; i < value; i++) _points[i] = Vector3.Zero;
+            _count = value;
+        }
+    }
+
+    /// <summary>Width in world units at the first point and at the last.</summary>
+    public float StartWidth { get; set; } = 0.02f;
+    public float EndWidth { get; set; } = 0.02f;
+
+    public Color Color { get; set; } = Color.White;
+
+    public ReadOnlySpan<Vector3> Positions => _points.AsSpan(0, _count);
+
+    public void SetPosition(int index, Vector3 position)
+    {
+        if (index < 0 || index >= _count)
+        {
+            Log.Warning($"Line on '{Name}' has no point {index} (it has {_count}); not set.");
+            return;
+        }
+        _points[index] = position;
+    }
+
+    public Vector3 GetPosition(int index) => index >= 0 && index < _count ? _points[index] : Vector3.Zero;
+}

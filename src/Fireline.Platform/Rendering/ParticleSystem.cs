@@ -1,0 +1,167 @@
+using System.Numerics;
+using Fireline.Platform.Core;
+
+namespace Fireline.Platform.Rendering;
+
+/// <summary>One live particle of a <see cref="ParticleSystem"/>, in world space.</summary>
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float Age;
+    public float Lifetime;
+
+    /// <summary>How far through its life the particle is, 0 to 1.</summary>
+    public readonly float Life => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
+}
+
+/// <summary>
+/// Billboard particles: emitted from the object's position into a cone around its forward axis, either in
+/// bursts (<see cref="Emit"/>, <see cref="Burst"/> on play) or at a rate while playing; each lives its lifetime,
+/// moving with its speed and gravity, its colour and size blended from start to end over its life.
+/// Particles stay where they were emitted when the object moves (world space).
+/// </summary>
+public sealed class ParticleSystem : Behaviour
+{
+    private Particle[] _particles = new Particle[16];
+    private int _count;
+    private float _owed;
+    private int _maxParticles = 64;
+
+    /// <summary>Particles per second while playing.</summary>
+    public float Rate { get; set; }
+
+    /// <summary>Particles emitted at once each time the system starts playing.</summary>
+    public int Burst { get; set; }
+
+    /// <summary>Seconds each particle lives.</summary>
+    public float Lifetime { get; set; } = 1f;
+
+    /// <summary>Speed of a new particle, along a direction inside the cone.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Half-angle of the emission cone, in degrees (180 sends particles every way).</summary>
+    public float SpreadDegrees { get; set; } = 15f;
+
+    /// <summary>Acceleration of every particle, in world units per second squared.</summary>
+    public Vector3 Gravity { get; set; }
+
+    public float StartSize { get; set; } = 0.2f;
+    public float EndSize { get; set; } = 0.2f;
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+
+    /// <summary>Starts playing when the object becomes active.</summary>
+    public bool PlayOnEnable { get; set; }
+
+    /// <summary>Most particles alive at once; further emissions are dropped.</summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            if (value < 0)
+            {
+                Log.Warning($"Particles on '{Name}': at most {value} particles is not possible; kept at {_maxParticles}.");
+                return;
+            }
+            _maxParticles = value;
+        }
+    }
+
+    public bool IsPlaying { get; private set; }
+
+    public int ParticleCount => _count;
+
+    /// <summary>The live particles, oldest first only until some die (order is not kept).</summary>
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+
+    public Color ColorOf(in Particle p) => Color.Lerp(StartColor, EndColor, p.Life);
+
+    public float SizeOf(in Particle p) => StartSize + (EndSize - StartSize) * p.Life;
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable) Play();
+    }
+
+    /// <summary>Starts emitting at the rate, after the burst.</summary>
+    public void Play()
+    {
+        IsPlaying = true;
+        _owed = 0f;
+        if (Burst > 0) Emit(Burst);
+    }
+
+    /// <summary>Stops emitting; particles already out live on.</summary>
+    public void Stop() => IsPlaying = false;
+
+    /// <summary>Removes every live particle.</summary>
+    public void Clear() => _count = 0;
+
+    /// <summary>Emits particles now, whether or not the system plays.</summary>
+    public void Emit(int count)
+    {
+        if (count <= 0 || !IsAlive) return;
+        var origin = Transform.Position;
+        var rotation = Transform.Rotation;
+        float life = Lifetime;
+        if (!(life > 0f) || !float.IsFinite(life))
+        {
+            Log.Warning($"Particles on '{Name}': lifetime {life} s is not positive; nothing emitted.");
+            return;
+        }
+        for (int i = 0; i < count && _count < _maxParticles; i++)
+        {
+            if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(_particles.Length * 2, Math.Max(_maxParticles, 1)));
+            _particles[_count++] = new Particle
+            {
+                Position = origin,
+                Velocity = Vector3.Transform(ConeDirection(SpreadDegrees), rotation) * Speed,
+                Lifetime = life,
+            };
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = Time.Delta;
+        if (_count > 0) Advance(dt);
+        if (!IsPlaying || !(Rate > 0f)) return;
+        _owed += Rate * dt;
+        int due = (int)_owed;
+        if (due <= 0) return;
+        _owed -= due;
+        Emit(due);
+    }
+
+    private void Advance(float dt)
+    {
+        var gravity = Gravity;
+        int i = 0;
+        while (i < _count)
+        {
+            ref var p = ref _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
+            p.Velocity += gravity * dt;
+            p.Position += p.Velocity * dt;
+            i++;
+        }
+    }
+
+    /// <summary>A direction around +z within the half-angle, spread evenly over the cap of the unit sphere.</summary>
+    private static Vector3 ConeDirection(float spreadDegrees)
+    {
+        float spread = Math.Clamp(float.IsFinite(spreadDegrees) ? spreadDegrees : 0f, 0f, 180f) * Mathx.Deg2Rad;
+        float cosMax = MathF.Cos(spread);
+        float z = 1f - Rand.Value * (1f - cosMax);
+        float r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+        float angle = Rand.Value * MathF.PI * 2f;
+        return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
+    }
+}
