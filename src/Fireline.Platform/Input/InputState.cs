@@ -4,18 +4,25 @@ using Fireline.Platform.Core;
 namespace Fireline.Platform.Input;
 
 /// <summary>
-/// Named axes and buttons as the game reads them. Hosts, bindings and on-screen controls write the raw
-/// state; at the start of each frame the press and release edges are worked out.
+/// Named axes and buttons as the game reads them. Hosts and bindings write the raw state, on-screen controls
+/// a layer of their own beside it; at the start of each frame the controls feed their layer and the press and
+/// release edges are worked out. A button is held while either layer holds it; an axis reads the on-screen
+/// value while a control moves it off zero, the bindings' value otherwise.
 /// </summary>
 public sealed class InputState
 {
     private readonly Dictionary<string, int> _buttonSlots = new(StringComparer.Ordinal);
     private bool[] _held = new bool[16];
+    private bool[] _touchHeld = new bool[16];
     private bool[] _heldBefore = new bool[16];
     private bool[] _pressedLatch = new bool[16];
     private bool[] _down = new bool[16];
     private bool[] _up = new bool[16];
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _touchAxes = new(StringComparer.Ordinal);
+
+    /// <summary>The on-screen controls feeding this state, once any were made.</summary>
+    internal OnScreenControls? OnScreen { get; set; }
 
     /// <summary>Mouse position in window pixels, origin top-left.</summary>
     public Vector2 MousePosition { get; set; }
@@ -28,30 +35,48 @@ public sealed class InputState
 
     public void SetAxis(string name, float value) => _axes[name] = float.IsNaN(value) ? 0f : value;
 
-    public float GetAxis(string name) => _axes.TryGetValue(name, out float v) ? v : 0f;
-
-    /// <summary>Sets whether a named button is held. A press and release between two frames still counts once.</summary>
-    public void SetButton(string name, bool held)
+    public float GetAxis(string name)
     {
-        int slot = Slot(name);
-        if (held && !_held[slot]) _pressedLatch[slot] = true;
-        _held[slot] = held;
+        if (_touchAxes.TryGetValue(name, out float touch) && touch != 0f) return touch;
+        return _axes.TryGetValue(name, out float v) ? v : 0f;
     }
 
-    public bool GetButton(string name) => _buttonSlots.TryGetValue(name, out int s) && (_held[s] || _down[s]);
+    /// <summary>Sets whether a named button is held. A press and release between two frames still counts once.</summary>
+    public void SetButton(string name, bool held) => Write(name, held, touch: false);
+
+    /// <summary>The on-screen controls' layer of an axis; zero hands the axis back to the bindings.</summary>
+    internal void SetTouchAxis(string name, float value) => _touchAxes[name] = float.IsFinite(value) ? value : 0f;
+
+    /// <summary>The on-screen controls' layer of a button.</summary>
+    internal void SetTouchButton(string name, bool held) => Write(name, held, touch: true);
+
+    private void Write(string name, bool held, bool touch)
+    {
+        int slot = Slot(name);
+        bool before = _held[slot] || _touchHeld[slot];
+        if (touch) _touchHeld[slot] = held;
+        else _held[slot] = held;
+        if (!before && (_held[slot] || _touchHeld[slot])) _pressedLatch[slot] = true;
+    }
+
+    private bool Held(int slot) => _held[slot] || _touchHeld[slot];
+
+    public bool GetButton(string name) => _buttonSlots.TryGetValue(name, out int s) && (Held(s) || _down[s]);
     public bool GetButtonDown(string name) => _buttonSlots.TryGetValue(name, out int s) && _down[s];
     public bool GetButtonUp(string name) => _buttonSlots.TryGetValue(name, out int s) && _up[s];
 
     /// <summary>Works out this frame's edges; run once at the start of a frame.</summary>
     internal void BeginFrame()
     {
+        OnScreen?.Feed(this);
         int n = _buttonSlots.Count;
         for (int i = 0; i < n; i++)
         {
-            bool pressed = _pressedLatch[i] || (_held[i] && !_heldBefore[i]);
+            bool held = Held(i);
+            bool pressed = _pressedLatch[i] || (held && !_heldBefore[i]);
             _down[i] = pressed;
-            _up[i] = !_held[i] && (_heldBefore[i] || pressed);
-            _heldBefore[i] = _held[i];
+            _up[i] = !held && (_heldBefore[i] || pressed);
+            _heldBefore[i] = held;
             _pressedLatch[i] = false;
         }
     }
@@ -68,6 +93,7 @@ public sealed class InputState
         {
             int size = _held.Length * 2;
             Array.Resize(ref _held, size);
+            Array.Resize(ref _touchHeld, size);
             Array.Resize(ref _heldBefore, size);
             Array.Resize(ref _pressedLatch, size);
             Array.Resize(ref _down, size);
