@@ -53,4 +53,6 @@ public sealed class BoxCollider : Collider
 
     internal override bool IntersectSphere(Vector3 center, float radius) =>
         ShapeMath.SphereBox(center, radius, _worldCenter, _axisX, _axisY, _axisZ, _half);
+
+    internal override ShapeData Shape => ShapeData.Box(_worldCenter, _axisX, _axisY, _axisZ, _half);
 }

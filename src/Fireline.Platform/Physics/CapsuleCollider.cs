@@ -98,4 +98,6 @@ public sealed class CapsuleCollider : Collider
         float reach = radius + _worldRadius;
         return Vector3.DistanceSquared(center, ShapeMath.ClosestOnSegment(center, _a, _b)) <= reach * reach;
     }
+
+    internal override ShapeData Shape => ShapeData.Segment(_a, _b, _worldRadius);
 }

@@ -41,6 +41,21 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>The rigid body that moves this collider: the first enabled one on its object or a parent; null when none does.</summary>
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            if (!IsAlive) return null;
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                var body = t.GameObject.GetComponent<Rigidbody>();
+                if (body is not null && body.IsActiveAndEnabled) return body;
+            }
+            return null;
+        }
+    }
+
     /// <summary>Casts a ray against this collider alone (whatever its layer or trigger flag); false while it is disabled.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
@@ -72,6 +87,9 @@ public abstract class Collider : Behaviour
 
     internal abstract bool IntersectSphere(Vector3 center, float radius);
 
+    /// <summary>The solid shape as last built (call <see cref="Refresh"/> first for the current pose).</summary>
+    internal abstract ShapeData Shape { get; }
+
     /// <summary>Shape properties call this when they change.</summary>
     private protected void MarkShapeDirty()
     {
@@ -99,6 +117,15 @@ public abstract class Collider : Behaviour
 
     /// <summary>Where the broad phase keeps this collider.</summary>
     internal GridSlot Slot;
+
+    /// <summary>The physics step that last found this collider under a rigid body or a character controller.</summary>
+    internal int OwnerStamp;
+
+    /// <summary>The body that owned this collider at that step, if any.</summary>
+    internal Rigidbody? OwnerBody;
+
+    /// <summary>The controller that owned this collider at that step, if any.</summary>
+    internal CharacterController? OwnerController;
 
     /// <summary>False when the pose or the size is not finite: such a collider is left out of queries.</summary>
     internal bool IsValid => _valid;

@@ -8,6 +8,13 @@ public static class Physics
 {
     private static PhysicsWorld W => PhysicsWorld.Of(Engine.Require());
 
+    /// <summary>Acceleration of every rigid body that uses gravity (default 9.81 down).</summary>
+    public static Vector3 Gravity
+    {
+        get => W.Gravity;
+        set => W.Gravity = value;
+    }
+
     /// <summary>The nearest hit along a ray within maxDistance.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         LayerMask? mask = null, bool hitTriggers = false) =>

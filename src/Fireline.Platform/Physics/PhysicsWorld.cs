@@ -8,6 +8,7 @@ namespace Fireline.Platform.Physics;
 /// One engine's colliders and the queries against them: ray casts (nearest and all hits), sphere checks and overlaps.
 /// Only enabled colliders on active objects take part; triggers only when asked; a collider holding a ray's origin is
 /// not reported. Every query first brings moved colliders up to date, so it sees the pose game code last set.
+/// Each fixed step it also moves the rigid bodies and delivers trigger and collision callbacks.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -19,17 +20,32 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _found = new(16);
     private int _stamp;
 
-    private PhysicsWorld() { }
+    private PhysicsWorld() => Dynamics = new Dynamics(this);
 
-    /// <summary>The world of an engine, made on first use.</summary>
+    /// <summary>The world of an engine, made on first use; it steps with the engine's fixed steps from then on.</summary>
     public static PhysicsWorld Of(Engine engine)
     {
         var world = engine.Get<PhysicsWorld>();
         if (world is not null) return world;
         world = new PhysicsWorld();
         engine.Set(world);
+        var clock = engine.Clock;
+        engine.AddSystem(FramePhase.PhysicsStep, () => world.Dynamics.Step(clock.FixedDelta));
         return world;
     }
+
+    /// <summary>Acceleration of every rigid body that uses gravity, in units per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => Dynamics.Gravity;
+        set
+        {
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) Dynamics.Gravity = value;
+            else Log.Warning($"Gravity {value} is not a finite vector; kept at {Dynamics.Gravity}.");
+        }
+    }
+
+    internal Dynamics Dynamics { get; }
 
     // ---- registration ----
 
@@ -48,6 +64,7 @@ public sealed class PhysicsWorld
         c.Refresh();
         _poses.Snapshot(i);
         _grid.Place(c);
+        if (c is CharacterController controller) Dynamics.Add(controller);
     }
 
     internal void Unregister(Collider c)
@@ -63,6 +80,7 @@ public sealed class PhysicsWorld
         _poses.Remove(i, last);
         c.WorldIndex = -1;
         c.World = null;
+        if (c is CharacterController controller) Dynamics.Remove(controller);
     }
 
     /// <summary>
@@ -200,6 +218,34 @@ public sealed class PhysicsWorld
                     }
                 }
         return collect && _found.Count > 0;
+    }
+
+    /// <summary>Every valid collider (triggers included) whose bounds meet a box; fills the list given, allocating nothing.</summary>
+    internal void Gather(Bounds box, List<Collider> into)
+    {
+        into.Clear();
+        var large = _grid.Large;
+        for (int i = 0; i < large.Count; i++)
+        {
+            var c = large[i];
+            if (c.IsValid && c.CachedBounds.Intersects(box)) into.Add(c);
+        }
+        if (!_grid.CellsFor(box, out var range)) return;
+        int stamp = NextStamp();
+        for (int x = range.MinX; x <= range.MaxX; x++)
+            for (int y = range.MinY; y <= range.MaxY; y++)
+                for (int z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    if (!_grid.TryGetCell(x, y, z, out var cell)) continue;
+                    foreach (ref readonly var entry in CollectionsMarshal.AsSpan(cell))
+                    {
+                        if (!entry.Overlaps(box)) continue;
+                        var c = entry.Collider;
+                        if (c.Stamp == stamp) continue;
+                        c.Stamp = stamp;
+                        if (c.IsValid) into.Add(c);
+                    }
+                }
     }
 
     private static bool TouchesSphere(Collider c, Bounds box, Vector3 center, float radius, int bits, bool hitTriggers) =>

@@ -57,4 +57,6 @@ public sealed class SphereCollider : Collider
         float reach = radius + _worldRadius;
         return Vector3.DistanceSquared(center, _worldCenter) <= reach * reach;
     }
+
+    internal override ShapeData Shape => ShapeData.Segment(_worldCenter, _worldCenter, _worldRadius);
 }
