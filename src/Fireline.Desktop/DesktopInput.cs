@@ -19,6 +19,15 @@ internal sealed class DesktopInput
     private bool _typing;
     private UISlider? _dragged;
 
+    /// <summary>True while the cursor is locked for mouse look.</summary>
+    public bool CursorLocked => _cursorLocked;
+
+    /// <summary>True while the left button's press landed on the UI.</summary>
+    public bool PressOnUi => _pressOnUi;
+
+    /// <summary>Set while the left button holds an on-screen control: that press is the control's, not a shot.</summary>
+    public bool PressOnControl { get; set; }
+
     /// <summary>Writes this frame's held buttons, axes, wheel and mouse position. Call after <see cref="WorkUi"/>.</summary>
     public void Feed(InputState input)
     {
@@ -32,7 +41,7 @@ internal sealed class DesktopInput
                 foreach (var key in binding.Keys) held |= Held(key);
             foreach (var button in binding.MouseButtons) held |= Held(button);
             // A press that landed on the UI is the UI's, not a shot.
-            if (_pressOnUi && binding.Name == DesktopBindings.Fire) held = false;
+            if ((_pressOnUi || PressOnControl) && binding.Name == DesktopBindings.Fire) held = false;
             input.SetButton(binding.Name, held);
         }
 

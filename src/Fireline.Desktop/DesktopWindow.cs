@@ -97,6 +97,7 @@ internal sealed class DesktopWindow
 
         using var renderer = new RaylibRenderer();
         using var ui = new UiDrawer();
+        var touch = new TouchControlsView();
         var engine = session.Engine;
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();
@@ -114,6 +115,7 @@ internal sealed class DesktopWindow
                 if (nowFocused != focused) engine.SetFocused(focused = nowFocused);
                 if (DesktopBindings.FullscreenPressed()) ToggleFullscreen();
                 _input.WorkUi();
+                _input.PressOnControl = touch.Feed(engine, _input.CursorLocked, _input.PressOnUi);
                 _input.Feed(session.Input);
             }
             catch (Exception e) { StepFailed("input", e); }
@@ -140,6 +142,8 @@ internal sealed class DesktopWindow
                 int height = Raylib.GetScreenHeight();
                 try { renderer.Draw(_drawList, engine.GetOrCreate<RenderSettings>(), width, height); }
                 catch (Exception e) { StepFailed("world drawing", e); }
+                try { touch.Draw(engine, width, height); }
+                catch (Exception e) { StepFailed("on-screen controls drawing", e); }
                 try { ui.Draw(_uiOrder, _drawList.Main, width, height, Raylib.GetTime()); }
                 catch (Exception e) { StepFailed("UI drawing", e); }
                 if (framesLeft == 1) exitCode = FinishSmoke();

@@ -36,6 +36,9 @@ public static class GameplayMaps
         var sandbag = new Color(0.6f, 0.55f, 0.4f);
         foreach (var (x, z, yaw) in new[] { (-6f, -30f, 0f), (6f, 30f, 0f), (-30f, 18f, 90f), (30f, -18f, 90f) })
             Block(t, "Sandbags", new Vector3(x, 0f, z), new Vector3(6f, 1.1f, 1.2f), sandbag, yaw);
+        // Up the front wall of the house at (0, 48), whose roof's top is at 5.4 and overhangs the wall by 0.3.
+        ClimbProps.Ladder(t, "Ladder", new Vector3(4f, 0f, 44.2f), 5.4f, 0f);
+        ClimbProps.Crawlway(t, "Crawlway", new Vector3(7f, 0f, 24f), 0f, 1.4f, 6f);
         return root;
     }
 

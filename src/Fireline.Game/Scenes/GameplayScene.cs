@@ -81,6 +81,7 @@ public static class GameplayScene
         gm.audioSource = ambience;
         hud.Bind(gm);
         GameplayPanels.Build(gm);
+        PlayerHud.Build(player.Controller, gm);
     }
 
     /// <summary>The device services live across scenes; the first level scene of a run makes them.</summary>

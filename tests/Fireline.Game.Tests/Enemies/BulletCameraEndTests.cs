@@ -1,5 +1,6 @@
 using Fireline.Game.Enemies;
 using Fireline.Game.Player;
+using Fireline.Platform.Audio;
 using Fireline.Game.Tests.Level;
 using Fireline.Platform.Core;
 using Fireline.Platform.Physics;
@@ -27,7 +28,11 @@ public class BulletCameraEndTests
             s.Camera.Enabled = false;
             s.Resolver = eye.AddComponent<raycastfire>();
             s.Resolver.Enabled = false;
-            s.Player = new GameObject("Player body") { Tag = "Player" }.AddComponent<playercontroller>();
+            var body = new GameObject("Player body") { Tag = "Player" };
+            body.AddComponent<CharacterController>();
+            s.Player = body.AddComponent<playercontroller>();
+            s.Player.hurtsounds = SoundBank.PlayerHurt().ToArray();
+            s.Player.painflashtexture = [new GameObject("Pain 0").AddComponent<UIRawImage>(), new GameObject("Pain 1").AddComponent<UIRawImage>()];
             s.Player.Enabled = false;
             s.FireButton = new GameObject("Fire") { Tag = "FireButton" };
             s.FireButton.AddComponent<UIRect>();
