@@ -1,0 +1,295 @@
+using System.Numerics;
+
+namespace Fireline.Platform.Navigation;
+
+/// <summary>
+/// The nodes of a built map: every lattice cell level of every surface is one node, numbered surface by surface.
+/// Neighbours on a surface are implicit (eight directions, level steps up to the step height, no corner cutting);
+/// links between surfaces (a wall meeting a floor or a ceiling) are stored explicitly.
+/// </summary>
+internal sealed class NavGraph
+{
+    public const byte NoArea = 255;
+
+    private static readonly (int U, int V)[] Directions = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+
+    private readonly List<int> _linkTo = new();
+    private readonly List<int> _linkNext = new();
+
+    public NavGraph(float maxStep) => MaxStep = maxStep;
+
+    public readonly List<NavGrid> Grids = new();
+    public readonly float MaxStep;
+    public int NodeCount { get; private set; }
+    public byte[] Area = [];
+    public Vector3[] Position = [];
+    public int[] FirstLink = [];
+
+    /// <summary>Connected parts of the graph over every area: nodes in different parts never reach each other.</summary>
+    public int[] Component = [];
+
+    /// <summary>Bits of the areas some node has.</summary>
+    public int UsedAreas { get; private set; }
+
+    public int LinkCount => _linkTo.Count;
+
+    public void Add(NavGrid grid) => Grids.Add(grid);
+
+    /// <summary>Numbers the nodes and fills their positions and the areas their surfaces give them.</summary>
+    public void Finish()
+    {
+        int total = 0;
+        foreach (var g in Grids)
+        {
+            g.Base = total;
+            total += g.Count;
+        }
+        NodeCount = total;
+        Area = new byte[total];
+        Array.Fill(Area, NoArea);
+        Position = new Vector3[total];
+        FirstLink = new int[total];
+        Array.Fill(FirstLink, -1);
+        foreach (var g in Grids)
+        {
+            for (int slot = 0; slot < g.Count; slot++)
+            {
+                float level = g.Level[slot];
+                if (float.IsNaN(level)) continue;
+                g.Decompose(slot, out int u, out int v, out _);
+                Position[g.Base + slot] = g.Centre(u, v, level);
+                Area[g.Base + slot] = (byte)g.Area;
+            }
+        }
+    }
+
+    /// <summary>Labels connected parts and records which areas are in use; call once areas and links are final.</summary>
+    public void Seal()
+    {
+        int used = 0;
+        for (int i = 0; i < NodeCount; i++)
+            if (Area[i] != NoArea) used |= 1 << Area[i];
+        UsedAreas = used;
+        Component = new int[NodeCount];
+        Array.Fill(Component, -1);
+        var stack = new Stack<int>();
+        Span<int> ids = stackalloc int[MaxNeighbours];
+        Span<float> costs = stackalloc float[MaxNeighbours];
+        int label = 0;
+        for (int i = 0; i < NodeCount; i++)
+        {
+            if (Area[i] == NoArea || Component[i] >= 0) continue;
+            Component[i] = label;
+            stack.Push(i);
+            while (stack.Count > 0)
+            {
+                int n = stack.Pop();
+                int count = Neighbours(n, NavAreas.AllAreas, ids, costs);
+                for (int k = 0; k < count; k++)
+                {
+                    if (Component[ids[k]] >= 0) continue;
+                    Component[ids[k]] = label;
+                    stack.Push(ids[k]);
+                }
+            }
+            label++;
+        }
+    }
+
+    /// <summary>True when the mask takes in every area some node has.</summary>
+    public bool CoversAll(int mask) => (mask & UsedAreas) == UsedAreas;
+
+    public bool Allowed(int node, int mask)
+    {
+        byte area = Area[node];
+        return area != NoArea && (mask & (1 << area)) != 0;
+    }
+
+    public int GridIndexOf(int node)
+    {
+        for (int i = Grids.Count - 1; i >= 0; i--)
+            if (node >= Grids[i].Base) return i;
+        return 0;
+    }
+
+    public NavGrid GridOf(int node) => Grids[GridIndexOf(node)];
+
+    public void AddLink(int a, int b)
+    {
+        for (int l = FirstLink[a]; l >= 0; l = _linkNext[l])
+            if (_linkTo[l] == b) return;
+        _linkTo.Add(b);
+        _linkNext.Add(FirstLink[a]);
+        FirstLink[a] = _linkTo.Count - 1;
+    }
+
+    /// <summary>Most neighbours a node reports (eight on its surface, the rest links to other surfaces).</summary>
+    public const int MaxNeighbours = 32;
+
+    /// <summary>The nodes one move away that the mask allows, with the move costs; returns how many.</summary>
+    public int Neighbours(int node, int mask, Span<int> ids, Span<float> costs)
+    {
+        int count = 0;
+        var g = GridOf(node);
+        int slot = node - g.Base;
+        g.Decompose(slot, out int u, out int v, out _);
+        float level = g.Level[slot];
+        var from = Position[node];
+        for (int d = 0; d < Directions.Length; d++)
+        {
+            var (du, dv) = Directions[d];
+            int u2 = u + du, v2 = v + dv;
+            if (u2 < 0 || v2 < 0 || u2 >= g.NU || v2 >= g.NV) continue;
+            if (du != 0 && dv != 0 && (LayerNear(g, u2, v, level, mask) < 0 || LayerNear(g, u, v2, level, mask) < 0)) continue;
+            // Every level within a step, not just the closest, so that the relation is the same both ways.
+            int first = g.Slot(u2, v2, 0);
+            float across = du != 0 && dv != 0 ? g.Cell * MathF.Sqrt(2f) : g.Cell;
+            for (int layer = 0; layer < g.Layers && count < ids.Length; layer++)
+            {
+                float other = g.Level[first + layer];
+                int id = g.Base + first + layer;
+                float rise = other - level;
+                if (float.IsNaN(other) || MathF.Abs(rise) > MaxStep || !Allowed(id, mask)) continue;
+                ids[count] = id;
+                costs[count] = rise == 0f ? across : MathF.Sqrt(across * across + rise * rise);
+                count++;
+            }
+        }
+        for (int l = FirstLink[node]; l >= 0 && count < ids.Length; l = _linkNext[l])
+        {
+            int id = _linkTo[l];
+            if (!Allowed(id, mask)) continue;
+            ids[count] = id;
+            costs[count] = Vector3.Distance(from, Position[id]);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>The layer of a cell whose level is within a step of the given one and whose area the mask allows; -1 for none.</summary>
+    public int LayerNear(NavGrid g, int u, int v, float level, int mask)
+    {
+        if (u < 0 || v < 0 || u >= g.NU || v >= g.NV) return -1;
+        int best = -1;
+        float bestDiff = MaxStep;
+        int first = g.Slot(u, v, 0);
+        for (int layer = 0; layer < g.Layers; layer++)
+        {
+            float other = g.Level[first + layer];
+            if (float.IsNaN(other)) continue;
+            float diff = MathF.Abs(other - level);
+            if (diff > bestDiff || !Allowed(g.Base + first + layer, mask)) continue;
+            best = layer;
+            bestDiff = diff;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The allowed node nearest to a point within a radius, or -1. The point on the surface is the query point's own
+    /// place in the node's cell when it lies over that cell, else the cell's centre.
+    /// </summary>
+    public int Nearest(Vector3 p, float radius, int mask, out Vector3 onSurface)
+    {
+        onSurface = p;
+        int best = -1;
+        float bestSq = radius * radius;
+        for (int gi = 0; gi < Grids.Count; gi++)
+        {
+            var g = Grids[gi];
+            float pu = g.U(p), pv = g.V(p);
+            int u0 = Math.Max(0, (int)MathF.Floor((pu - radius - g.OriginU) / g.Cell));
+            int u1 = Math.Min(g.NU - 1, (int)MathF.Floor((pu + radius - g.OriginU) / g.Cell));
+            int v0 = Math.Max(0, (int)MathF.Floor((pv - radius - g.OriginV) / g.Cell));
+            int v1 = Math.Min(g.NV - 1, (int)MathF.Floor((pv + radius - g.OriginV) / g.Cell));
+            for (int v = v0; v <= v1; v++)
+                for (int u = u0; u <= u1; u++)
+                {
+                    int first = g.Base + g.Slot(u, v, 0);
+                    for (int layer = 0; layer < g.Layers; layer++)
+                    {
+                        int id = first + layer;
+                        if (!Allowed(id, mask)) continue;
+                        float sq = Vector3.DistanceSquared(Position[id], p);
+                        if (sq > bestSq) continue;
+                        best = id;
+                        bestSq = sq;
+                    }
+                }
+        }
+        if (best >= 0)
+        {
+            var g = GridOf(best);
+            var node = Position[best];
+            onSurface = g.CellOf(p, out int u, out int v) && g.CellOf(node, out int nu, out int nv) && u == nu && v == nv
+                ? g.Compose(g.U(p), g.V(p), g.Along(node))
+                : node;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// True when the straight line from a to b on one surface crosses only cells the mask allows, stepping no more
+    /// than the step height between cells. Where the line passes exactly through a lattice corner both side cells must be open.
+    /// </summary>
+    public bool LineOfSight(NavGrid g, Vector3 a, Vector3 b, int mask)
+    {
+        if (!g.CellOf(a, out int cu, out int cv) || !g.CellOf(b, out int eu, out int ev)) return false;
+        float level = g.Along(a);
+        int layer = LayerNear(g, cu, cv, level, mask);
+        if (layer < 0) return false;
+        level = g.Level[g.Slot(cu, cv, layer)];
+        float fu = (g.U(a) - g.OriginU) / g.Cell, fv = (g.V(a) - g.OriginV) / g.Cell;
+        float du = (g.U(b) - g.OriginU) / g.Cell - fu, dv = (g.V(b) - g.OriginV) / g.Cell - fv;
+        int stepU = eu > cu ? 1 : eu < cu ? -1 : 0;
+        int stepV = ev > cv ? 1 : ev < cv ? -1 : 0;
+        float tDeltaU = stepU != 0 ? 1f / MathF.Abs(du) : float.PositiveInfinity;
+        float tDeltaV = stepV != 0 ? 1f / MathF.Abs(dv) : float.PositiveInfinity;
+        float tMaxU = stepU > 0 ? (cu + 1 - fu) / du : stepU < 0 ? (fu - cu) / -du : float.PositiveInfinity;
+        float tMaxV = stepV > 0 ? (cv + 1 - fv) / dv : stepV < 0 ? (fv - cv) / -dv : float.PositiveInfinity;
+        while (cu != eu || cv != ev)
+        {
+            bool moveU = cu != eu && (cv == ev || tMaxU < tMaxV - 1e-5f);
+            bool moveV = cv != ev && (cu == eu || tMaxV < tMaxU - 1e-5f);
+            if (!moveU && !moveV)
+            {
+                // Through a corner: both cells beside it must be open too.
+                if (LayerNear(g, cu + stepU, cv, level, mask) < 0 || LayerNear(g, cu, cv + stepV, level, mask) < 0) return false;
+                moveU = moveV = true;
+            }
+            if (moveU)
+            {
+                cu += stepU;
+                tMaxU += tDeltaU;
+            }
+            if (moveV)
+            {
+                cv += stepV;
+                tMaxV += tDeltaV;
+            }
+            layer = LayerNear(g, cu, cv, level, mask);
+            if (layer < 0) return false;
+            level = g.Level[g.Slot(cu, cv, layer)];
+        }
+        return MathF.Abs(level - g.Along(b)) <= MaxStep;
+    }
+
+    /// <summary>The surface's level under a point, blended between the four nearest cell centres that lie within a step of the given level.</summary>
+    public float LevelNear(NavGrid g, Vector3 p, float level)
+    {
+        float fu = (g.U(p) - g.OriginU) / g.Cell - 0.5f, fv = (g.V(p) - g.OriginV) / g.Cell - 0.5f;
+        int u0 = (int)MathF.Floor(fu), v0 = (int)MathF.Floor(fv);
+        float tu = fu - u0, tv = fv - v0;
+        float sum = 0f, weights = 0f;
+        for (int k = 0; k < 4; k++)
+        {
+            int u = u0 + (k & 1), v = v0 + (k >> 1);
+            int layer = LayerNear(g, u, v, level, NavAreas.AllAreas);
+            if (layer < 0) continue;
+            float w = ((k & 1) == 0 ? 1f - tu : tu) * ((k >> 1) == 0 ? 1f - tv : tv);
+            sum += g.Level[g.Slot(u, v, layer)] * w;
+            weights += w;
+        }
+        return weights > 1e-6f ? sum / weights : level;
+    }
+}
