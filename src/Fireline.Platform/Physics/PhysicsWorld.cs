@@ -25,9 +25,13 @@ public sealed class PhysicsWorld
     /// <summary>The world of an engine, made on first use; it steps with the engine's fixed steps from then on.</summary>
     public static PhysicsWorld Of(Engine engine)
     {
-        var world = engine.Get<PhysicsWorld>();
-        if (world is not null) return world;
-        world = new PhysicsWorld();
+        return engine.Get<PhysicsWorld>() ?? Create(engine);
+    }
+
+    // Apart from Of, so the step's closure is only made once and not on every lookup.
+    private static PhysicsWorld Create(Engine engine)
+    {
+        var world = new PhysicsWorld();
         engine.Set(world);
         var clock = engine.Clock;
         engine.AddSystem(FramePhase.PhysicsStep, () => world.Dynamics.Step(clock.FixedDelta));
