@@ -24,6 +24,7 @@ public sealed class camerarotate : Behaviour
     private float rotationY;
     private float idleSway = swayAmplitude;
     private bool stop;
+    private bool heldBefore;
 
     /// <summary>The accumulated pitch in degrees, positive looking up.</summary>
     internal float Pitch => rotationY;
@@ -36,7 +37,7 @@ public sealed class camerarotate : Behaviour
 
     protected override void OnFrame()
     {
-        LookCursor.Update(ref stop);
+        LookCursor.Update(ref stop, ref heldBefore);
         float sensitivity;
         if (Input.GetButton("Aim"))
         {

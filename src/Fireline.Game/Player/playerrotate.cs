@@ -34,6 +34,7 @@ public sealed class playerrotate : Behaviour
     private float rotationX;
     private float sensitivity;
     private bool stop;
+    private bool heldBefore;
 
     /// <summary>The sensitivity copied this frame; it does not change the yaw speed.</summary>
     internal float Sensitivity => sensitivity;
@@ -48,7 +49,7 @@ public sealed class playerrotate : Behaviour
 
     protected override void OnFrame()
     {
-        LookCursor.Update(ref stop);
+        LookCursor.Update(ref stop, ref heldBefore);
         sensitivity = Input.GetButton("Aim") ? aimSens : normalSens;
         rotationX += Input.GetAxis("Mouse X") * DegreesPerUnit;
         rotationX = ClampAngle(rotationX, minimumX, maximumX);

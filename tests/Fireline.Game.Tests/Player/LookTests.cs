@@ -167,4 +167,20 @@ public class LookTests
         s.Host.Tap("Pause");
         Assert.True(Input.CursorLocked);
     }
+
+    [Fact]
+    public void Resuming_after_a_panel_held_the_game_locks_the_cursor_again()
+    {
+        using var s = PlayerScene.Start();
+        s.Host.Frames(1);
+        s.Host.Tap("Pause");
+        Time.Scale = 0f;
+        s.Host.Frames(3);
+        Assert.False(Input.CursorLocked);
+
+        // The panel's resume button puts the time scale back; no key is pressed.
+        Time.Scale = 1f;
+        s.Host.Frames(2);
+        Assert.True(Input.CursorLocked);
+    }
 }
