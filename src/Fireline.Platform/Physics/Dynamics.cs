@@ -24,6 +24,9 @@ internal sealed class Dynamics
     private const float SleepSpin = 0.15f;
     private const float SleepDelay = 0.3f;
     private const float MaxSpin = 7f;
+
+    /// <summary>Extra angular damping per second while touching something, so rolling limbs and balls come to rest.</summary>
+    private const float RollingDrag = 2f;
     private const int Iterations = 8;
 
     private readonly PhysicsWorld _world;
@@ -247,7 +250,7 @@ internal sealed class Dynamics
         v += body.PendingForce * (dt / body.Mass);
         var w = body.Spin + body.PendingTorque * (dt / body.Inertia);
         v /= 1f + body.Drag * dt;
-        w /= 1f + body.AngularDrag * dt;
+        w /= 1f + (body.AngularDrag + (body.WasTouching ? RollingDrag : 0f)) * dt;
         float spin = w.Length();
         if (spin > MaxSpin) w *= MaxSpin / spin;
         body.LinearVelocity = v;
@@ -671,6 +674,7 @@ internal sealed class Dynamics
 
     private void Settle(Rigidbody body)
     {
+        body.WasTouching = body.ContactCount > 0;
         if (body.IsKinematic) return;
         bool requested = body.WakeRequested;
         body.WakeRequested = false;

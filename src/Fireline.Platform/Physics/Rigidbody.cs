@@ -54,6 +54,7 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 StepStart;
     internal int Depth;
     internal int ContactCount;
+    internal bool WasTouching;
     internal bool WakeRequested;
 
     /// <summary>Mass in kilograms (more than 0).</summary>

@@ -263,6 +263,37 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_thrown_heap_of_primitive_parts_comes_to_rest_on_the_floor_and_on_each_other()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Box(new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f), name: "Floor");
+        var root = PhysicsScene.Place("Dead", Vector3.Zero);
+        string[] shapes = ["box", "capsule", "capsule lying", "sphere", "box", "capsule"];
+        var parts = new List<Rigidbody>();
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            var part = DynamicsScene.Body(shapes[i], new Vector3(0.3f * i - 0.7f, 0.8f + 0.6f * i, 0.1f * i), "Part" + i);
+            part.Transform.SetParent(root.Transform);
+            part.Transform.Rotation = Mathx.Euler(10f * i, 20f * i, 5f * i);
+            part.AddForce(new Vector3(0f, 1f, 4f), ForceMode.Impulse);
+            parts.Add(part);
+        }
+
+        float lowest = float.PositiveInfinity;
+        for (int i = 0; i < 600; i++)
+        {
+            scene.Frame();
+            lowest = MathF.Min(lowest, parts.Min(DynamicsScene.Bottom));
+        }
+
+        // Tumbling corners may dip in for a step; at rest nothing is more than the allowed overlap into the floor.
+        Assert.True(lowest > -0.05f, $"a part sank to {lowest}");
+        Assert.All(parts, p => Assert.True(DynamicsScene.Bottom(p) > -0.01f, $"{p.Name} rests at {DynamicsScene.Bottom(p)}"));
+        Assert.All(parts, p => Assert.True(p.IsSleeping, $"{p.Name} still moving at {p.Velocity}"));
+        Assert.All(parts, p => Assert.InRange(p.Transform.Position.Y, 0f, 2f));
+    }
+
+    [Fact]
     public void Child_colliders_move_with_the_body_and_a_child_with_its_own_body_moves_alone()
     {
         using var scene = new PhysicsScene();
