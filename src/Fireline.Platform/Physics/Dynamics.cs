@@ -109,7 +109,7 @@ internal sealed class Dynamics
         for (int i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
-            if (!body.IsKinematic) Generate(body);
+            if (!body.IsKinematic && !body.Broken) Generate(body);
         }
         PrepareContacts();
         for (int iteration = 0; iteration < Iterations; iteration++)
@@ -149,6 +149,17 @@ internal sealed class Dynamics
         body.Rotation = t.Rotation;
         if (body.HasLastPose && (body.Position != body.LastPosition || body.Rotation != body.LastRotation) && !body.IsKinematic)
             body.WakeUp();
+        bool broken = !Finite(body.Position) || !float.IsFinite(body.Rotation.X + body.Rotation.Y + body.Rotation.Z + body.Rotation.W) ||
+            !Finite(body.LinearVelocity) || !Finite(body.Spin);
+        if (broken)
+        {
+            // Held still until game code gives it a pose that is a number again.
+            if (!body.Broken) Log.Warning($"Rigidbody on '{body.Name}' has a pose or velocity that is not a finite number; it is held still until that is fixed.");
+            body.LinearVelocity = body.Spin = Vector3.Zero;
+            body.Asleep = true;
+        }
+        else if (body.Broken) body.WakeUp();
+        body.Broken = broken;
 
         body.Colliders.Clear();
         Collect(t, body, null, root: true);
@@ -225,6 +236,7 @@ internal sealed class Dynamics
 
     private void IntegrateVelocity(Rigidbody body)
     {
+        if (body.Broken) return;
         float dt = _dt;
         if (body.IsKinematic)
         {
@@ -257,6 +269,8 @@ internal sealed class Dynamics
         body.Spin = w;
         body.PendingForce = body.PendingTorque = Vector3.Zero;
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     /// <summary>The rotation vector (axis × angle in radians) that turns one rotation into another.</summary>
     private static Vector3 AngularStep(Quaternion from, Quaternion to)
@@ -675,7 +689,7 @@ internal sealed class Dynamics
     private void Settle(Rigidbody body)
     {
         body.WasTouching = body.ContactCount > 0;
-        if (body.IsKinematic) return;
+        if (body.IsKinematic || body.Broken) return;
         bool requested = body.WakeRequested;
         body.WakeRequested = false;
         if (body.IsSleeping)

@@ -55,6 +55,7 @@ public sealed class Rigidbody : Behaviour
     internal int Depth;
     internal int ContactCount;
     internal bool WasTouching;
+    internal bool Broken;
     internal bool WakeRequested;
 
     /// <summary>Mass in kilograms (more than 0).</summary>

@@ -315,6 +315,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_moved_to_a_pose_that_is_not_a_number_is_held_until_it_is_fixed()
+    {
+        using var scene = new PhysicsScene();
+        DynamicsScene.Floor();
+        var broken = DynamicsScene.Body("sphere", new Vector3(0f, 3f, 0f), "Broken");
+        var other = DynamicsScene.Body("box", new Vector3(3f, 3f, 0f), "Other");
+        scene.Frames(5);
+
+        broken.Transform.Position = new Vector3(float.NaN, 3f, 0f);
+        scene.Frames(90);
+        Assert.Single(scene.Warnings, w => w.StartsWith("Rigidbody on 'Broken'"));
+        Assert.InRange(DynamicsScene.Bottom(other), -0.01f, 0.03f);
+
+        broken.Transform.Position = new Vector3(0f, 3f, 0f);
+        scene.Frames(90);
+        Assert.InRange(DynamicsScene.Bottom(broken), -0.01f, 0.03f);
+    }
+
+    [Fact]
     public void Bad_values_are_logged_and_skipped()
     {
         using var scene = new PhysicsScene();
