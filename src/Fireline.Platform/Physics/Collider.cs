@@ -7,6 +7,10 @@ namespace Fireline.Platform.Physics;
 /// A shape that takes part in contacts and queries; a trigger reports overlaps without blocking.
 /// It joins its engine's physics world while enabled on an active object. Its world shape follows the transform:
 /// the pose is compared with the one last seen whenever the world is queried, and the shape rebuilt when it moved.
+/// Trigger and collision callbacks go to every live behaviour on both objects (and on the body's or controller's object
+/// when the collider is on a child of it); triggers need a rigid body or a character controller on at least one side.
+/// A collider disabled or destroyed while touching ends its contacts with an exit at the next physics step, delivered
+/// to whichever side still has live behaviours.
 /// </summary>
 public abstract class Collider : Behaviour
 {

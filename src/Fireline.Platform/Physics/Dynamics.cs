@@ -58,8 +58,6 @@ internal sealed class Dynamics
 
     public CharacterMover Mover { get; }
 
-    public int BodyCount => _bodies.Count;
-
     public void Add(Rigidbody body)
     {
         if (body.Index >= 0) return;

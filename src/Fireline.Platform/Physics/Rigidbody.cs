@@ -295,8 +295,6 @@ public sealed class Rigidbody : Behaviour
 
     protected override void OnDisable() => PhysicsWorld.Of(Engine).Dynamics.Remove(this);
 
-    internal Vector3? ExplicitCenter => _centerOfMass;
-
     private bool Finite(Vector3 v, string what)
     {
         if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)) return true;
