@@ -10,9 +10,6 @@ namespace Fireline.Platform.Navigation;
 /// </summary>
 internal sealed class NavBlockers(ISet<string> ignoredLayers, ISet<string> ignoredTags)
 {
-    // Matched by name so the map does not depend on the movers' own code.
-    private static readonly HashSet<string> MoverTypes = new(StringComparer.Ordinal) { "Rigidbody", "CharacterController" };
-
     private readonly Dictionary<Collider, bool> _known = new(ReferenceEqualityComparer.Instance);
 
     public bool Blocks(Collider c)
@@ -33,8 +30,7 @@ internal sealed class NavBlockers(ISet<string> ignoredLayers, ISet<string> ignor
             var components = owner.Components;
             for (int i = 0; i < components.Count; i++)
             {
-                var component = components[i];
-                if (component is NavAgent || MoverTypes.Contains(component.GetType().Name)) return false;
+                if (components[i] is NavAgent or Rigidbody or CharacterController) return false;
             }
         }
         return true;

@@ -11,7 +11,12 @@ internal sealed class NavGraph
 {
     public const byte NoArea = 255;
 
-    private static readonly (int U, int V)[] Directions = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+    // Per node: bit d set for a move in lattice direction d, bits 8 + 2d and 9 + 2d the level (layer) it lands on;
+    // NeedsFullTest where a direction has more than one level within a step.
+    private const int NeedsFullTest = 1 << 30;
+    private static readonly (int U, int V)[] Directions = NavGrid.Directions;
+    private int[] _moves = [];
+    private bool _movesReady;
 
     private readonly List<int> _linkTo = new();
     private readonly List<int> _linkNext = new();
@@ -70,6 +75,7 @@ internal sealed class NavGraph
         for (int i = 0; i < NodeCount; i++)
             if (Area[i] != NoArea) used |= 1 << Area[i];
         UsedAreas = used;
+        PrepareMoves();
         Component = new int[NodeCount];
         Array.Fill(Component, -1);
         var stack = new Stack<int>();
@@ -94,6 +100,43 @@ internal sealed class NavGraph
             }
             label++;
         }
+    }
+
+    /// <summary>Works out every node's moves over the lattice once, for queries whose mask takes in every area.</summary>
+    private void PrepareMoves()
+    {
+        _moves = new int[NodeCount];
+        foreach (var g in Grids)
+        {
+            for (int slot = 0; slot < g.Count; slot++)
+            {
+                int node = g.Base + slot;
+                if (Area[node] == NoArea) continue;
+                g.Decompose(slot, out int u, out int v, out _);
+                float level = g.Level[slot];
+                int bits = 0;
+                for (int d = 0; d < Directions.Length; d++)
+                {
+                    var (du, dv) = Directions[d];
+                    int u2 = u + du, v2 = v + dv;
+                    if (u2 < 0 || v2 < 0 || u2 >= g.NU || v2 >= g.NV) continue;
+                    if (du != 0 && dv != 0 && (LayerNear(g, u2, v, level, NavAreas.AllAreas) < 0 || LayerNear(g, u, v2, level, NavAreas.AllAreas) < 0)) continue;
+                    int first = g.Slot(u2, v2, 0), found = 0, landing = 0;
+                    for (int layer = 0; layer < g.Layers; layer++)
+                    {
+                        float other = g.Level[first + layer];
+                        if (float.IsNaN(other) || MathF.Abs(other - level) > MaxStep || Area[g.Base + first + layer] == NoArea) continue;
+                        found++;
+                        landing = layer;
+                    }
+                    if (found == 0) continue;
+                    if (found > 1) bits |= NeedsFullTest;
+                    bits |= 1 << d | landing << (8 + 2 * d);
+                }
+                _moves[node] = bits;
+            }
+        }
+        _movesReady = true;
     }
 
     /// <summary>True when the mask takes in every area some node has.</summary>
@@ -129,12 +172,47 @@ internal sealed class NavGraph
     /// <summary>The nodes one move away that the mask allows, with the move costs; returns how many.</summary>
     public int Neighbours(int node, int mask, Span<int> ids, Span<float> costs)
     {
-        int count = 0;
         var g = GridOf(node);
         int slot = node - g.Base;
+        int count = _movesReady && (_moves[node] & NeedsFullTest) == 0 && CoversAll(mask)
+            ? PreparedMoves(g, slot, ids, costs)
+            : LatticeMoves(g, slot, mask, ids, costs);
+        var from = Position[node];
+        for (int l = FirstLink[node]; l >= 0 && count < ids.Length; l = _linkNext[l])
+        {
+            int id = _linkTo[l];
+            if (!Allowed(id, mask)) continue;
+            ids[count] = id;
+            costs[count] = Vector3.Distance(from, Position[id]);
+            count++;
+        }
+        return count;
+    }
+
+    private int PreparedMoves(NavGrid g, int slot, Span<int> ids, Span<float> costs)
+    {
+        int bits = _moves[g.Base + slot];
+        int layer = g.Layers == 1 ? 0 : slot % g.Layers;
+        float level = g.Level[slot];
+        int count = 0;
+        for (int d = 0; d < 8; d++)
+        {
+            if ((bits & (1 << d)) == 0) continue;
+            int target = slot - layer + g.Offsets[d] + ((bits >> (8 + 2 * d)) & 3);
+            float rise = g.Level[target] - level;
+            float across = g.Across[d];
+            ids[count] = g.Base + target;
+            costs[count] = rise == 0f ? across : MathF.Sqrt(across * across + rise * rise);
+            count++;
+        }
+        return count;
+    }
+
+    private int LatticeMoves(NavGrid g, int slot, int mask, Span<int> ids, Span<float> costs)
+    {
+        int count = 0;
         g.Decompose(slot, out int u, out int v, out _);
         float level = g.Level[slot];
-        var from = Position[node];
         for (int d = 0; d < Directions.Length; d++)
         {
             var (du, dv) = Directions[d];
@@ -143,7 +221,7 @@ internal sealed class NavGraph
             if (du != 0 && dv != 0 && (LayerNear(g, u2, v, level, mask) < 0 || LayerNear(g, u, v2, level, mask) < 0)) continue;
             // Every level within a step, not just the closest, so that the relation is the same both ways.
             int first = g.Slot(u2, v2, 0);
-            float across = du != 0 && dv != 0 ? g.Cell * MathF.Sqrt(2f) : g.Cell;
+            float across = g.Across[d];
             for (int layer = 0; layer < g.Layers && count < ids.Length; layer++)
             {
                 float other = g.Level[first + layer];
@@ -154,14 +232,6 @@ internal sealed class NavGraph
                 costs[count] = rise == 0f ? across : MathF.Sqrt(across * across + rise * rise);
                 count++;
             }
-        }
-        for (int l = FirstLink[node]; l >= 0 && count < ids.Length; l = _linkNext[l])
-        {
-            int id = _linkTo[l];
-            if (!Allowed(id, mask)) continue;
-            ids[count] = id;
-            costs[count] = Vector3.Distance(from, Position[id]);
-            count++;
         }
         return count;
     }

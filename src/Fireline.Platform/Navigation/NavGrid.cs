@@ -25,7 +25,22 @@ internal sealed class NavGrid
         Normal = Unit(axis) * sign;
         Level = new float[nu * nv * layers];
         Array.Fill(Level, float.NaN);
+        for (int d = 0; d < Directions.Length; d++)
+        {
+            var (du, dv) = Directions[d];
+            Offsets[d] = (dv * nu + du) * layers;
+            Across[d] = du != 0 && dv != 0 ? cell * MathF.Sqrt(2f) : cell;
+        }
     }
+
+    /// <summary>The eight lattice directions: four straight, then four diagonal.</summary>
+    public static readonly (int U, int V)[] Directions = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+
+    /// <summary>Slot offset of the same layer in the neighbouring column, per direction.</summary>
+    public readonly int[] Offsets = new int[8];
+
+    /// <summary>Length of one move across the lattice, per direction.</summary>
+    public readonly float[] Across = new float[8];
 
     /// <summary>The axis the surface faces along (0 x, 1 y, 2 z) and which way (+1 or -1).</summary>
     public readonly int Axis, Sign;

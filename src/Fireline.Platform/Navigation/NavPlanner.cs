@@ -4,21 +4,21 @@ namespace Fireline.Platform.Navigation;
 
 /// <summary>
 /// Answers path queries on a built graph: snaps both ends to the nearest allowed nodes, searches, then pulls the route
-/// tight (each corner kept only where the previous corner cannot see the next point along the route) and slides each
-/// corner off its cell centre to the shortest spot both its neighbours still see.
+/// tight (each corner kept only where the previous corner cannot see a later point along the route), then slides each
+/// corner off its cell centre toward its neighbours' line as far as both still see it.
 /// </summary>
 internal sealed class NavPlanner
 {
-    /// <summary>How far a corner may slide, in quarter cells each way.</summary>
-    private const int Reach = 6;
+    /// <summary>Halvings of the slide toward the neighbours' line: the last step is under a hundredth of the way.</summary>
+    private const int SlideSteps = 7;
 
-    private const int MaxTightenPasses = 4;
+    private const int MaxTightenPasses = 6;
 
     private readonly NavSearch _search = new();
     private readonly List<Vector3> _points = new(256);
     private readonly List<int> _surfaces = new(256);
-    private readonly float[] _costs = new float[(2 * Reach + 1) * (2 * Reach + 1)];
-    private readonly Vector3[] _spots = new Vector3[(2 * Reach + 1) * (2 * Reach + 1)];
+    private readonly List<int> _runEnds = new(256);
+    private readonly List<bool> _dirty = new(32);
 
     public void Plan(NavGraph graph, Vector3 from, Vector3 to, int mask, float snapRadius, NavPath path)
     {
@@ -88,29 +88,73 @@ internal sealed class NavPlanner
         _points[0] = start;
         _points[last] = end;
 
+        // Where each run of points on one surface ends: a straight line never leaves its surface.
+        _runEnds.Clear();
+        for (int i = 0; i <= last; i++) _runEnds.Add(i);
+        for (int i = last - 1; i >= 0; i--)
+            if (_surfaces[i + 1] == _surfaces[i]) _runEnds[i] = _runEnds[i + 1];
+
         path.Add(start, _surfaces[0]);
         int anchor = 0;
-        for (int i = 1; i < last; i++)
+        while (anchor < last)
         {
-            int surface = _surfaces[anchor];
-            if (_surfaces[i] == surface && _surfaces[i + 1] == surface &&
-                graph.LineOfSight(graph.Grids[surface], _points[anchor], _points[i + 1], mask))
-                continue;
-            AddCorner(path, _points[i], _surfaces[i]);
-            anchor = i;
+            int next = FurthestSeen(graph, anchor, _runEnds[anchor], mask);
+            if (next == last) break;
+            AddCorner(path, _points[next], _surfaces[next]);
+            anchor = next;
         }
         path.Add(end, _surfaces[last]);
+    }
+
+    /// <summary>
+    /// A far point along the route that the anchor sees, found by doubling the reach and then halving the gap: a few
+    /// sight tests per corner rather than one per route point.
+    /// </summary>
+    private int FurthestSeen(NavGraph graph, int anchor, int runEnd, int mask)
+    {
+        if (runEnd <= anchor + 1) return anchor + 1;
+        var grid = graph.Grids[_surfaces[anchor]];
+        var from = _points[anchor];
+        int seen = anchor + 1;
+        int step = 2;
+        int unseen = runEnd + 1;
+        while (anchor + step <= runEnd)
+        {
+            if (!graph.LineOfSight(grid, from, _points[anchor + step], mask))
+            {
+                unseen = anchor + step;
+                break;
+            }
+            seen = anchor + step;
+            step *= 2;
+        }
+        if (unseen > runEnd && seen < runEnd)
+        {
+            if (graph.LineOfSight(grid, from, _points[runEnd], mask)) return runEnd;
+            unseen = runEnd;
+        }
+        while (unseen - seen > 1)
+        {
+            int middle = (seen + unseen) / 2;
+            if (graph.LineOfSight(grid, from, _points[middle], mask)) seen = middle;
+            else unseen = middle;
+        }
+        return seen;
     }
 
     private void Tighten(NavGraph graph, int mask, NavPath path)
     {
         var points = path.Points;
         var surfaces = path.Surfaces;
+        _dirty.Clear();
+        for (int i = 0; i < points.Count; i++) _dirty.Add(true);
         for (int pass = 0; pass < MaxTightenPasses; pass++)
         {
             bool changed = false;
             for (int i = 1; i < points.Count - 1; i++)
             {
+                if (!_dirty[i]) continue;
+                _dirty[i] = false;
                 int s = surfaces[i];
                 if (surfaces[i - 1] != s || surfaces[i + 1] != s) continue;
                 var g = graph.Grids[s];
@@ -120,6 +164,8 @@ internal sealed class NavPlanner
                 {
                     points.RemoveAt(i);
                     surfaces.RemoveAt(i);
+                    _dirty.RemoveAt(i);
+                    _dirty[i - 1] = _dirty[i] = true;
                     i--;
                     changed = true;
                     continue;
@@ -127,6 +173,7 @@ internal sealed class NavPlanner
                 if (Slide(graph, g, a, points[i], b, mask, out var better))
                 {
                     points[i] = better;
+                    _dirty[i - 1] = _dirty[i + 1] = true;
                     changed = true;
                 }
             }
@@ -134,39 +181,35 @@ internal sealed class NavPlanner
         }
     }
 
-    /// <summary>The spot near a corner that makes the way from a to b through it shortest while both still see it.</summary>
-    private bool Slide(NavGraph graph, NavGrid g, Vector3 a, Vector3 corner, Vector3 b, int mask, out Vector3 better)
+    /// <summary>
+    /// Moves a corner toward the straight line between its neighbours as far as both still see it (halving the step
+    /// each time): the way through it gets shorter the closer it comes to that line.
+    /// </summary>
+    private static bool Slide(NavGraph graph, NavGrid g, Vector3 a, Vector3 corner, Vector3 b, int mask, out Vector3 better)
     {
         better = corner;
-        float current = Vector3.Distance(a, corner) + Vector3.Distance(corner, b);
-        float step = g.Cell / 4f;
-        float cu = g.U(corner), cv = g.V(corner), level = g.Along(corner);
-        int count = 0;
-        for (int dv = -Reach; dv <= Reach; dv++)
-            for (int du = -Reach; du <= Reach; du++)
-            {
-                if (du == 0 && dv == 0) continue;
-                float pu = cu + du * step, pv = cv + dv * step;
-                int u = (int)MathF.Floor((pu - g.OriginU) / g.Cell), v = (int)MathF.Floor((pv - g.OriginV) / g.Cell);
-                int layer = graph.LayerNear(g, u, v, level, mask);
-                if (layer < 0) continue;
-                var spot = g.Compose(pu, pv, g.Level[g.Slot(u, v, layer)]);
-                spot = g.Compose(pu, pv, graph.LevelNear(g, spot, g.Along(spot)));
-                float cost = Vector3.Distance(a, spot) + Vector3.Distance(spot, b);
-                if (cost >= current - 1e-3f) continue;
-                _costs[count] = cost;
-                _spots[count] = spot;
-                count++;
-            }
-        if (count == 0) return false;
-        _costs.AsSpan(0, count).Sort(_spots.AsSpan(0, count));
-        for (int k = 0; k < count; k++)
+        var ab = b - a;
+        float lengthSq = ab.LengthSquared();
+        if (lengthSq < 1e-8f) return false;
+        var foot = a + ab * Math.Clamp(Vector3.Dot(corner - a, ab) / lengthSq, 0f, 1f);
+        float level = g.Along(corner);
+        float seen = 0f, unseen = 1f;
+        for (int k = 0; k < SlideSteps; k++)
         {
-            if (!graph.LineOfSight(g, a, _spots[k], mask) || !graph.LineOfSight(g, _spots[k], b, mask)) continue;
-            better = _spots[k];
-            return true;
+            float t = (seen + unseen) * 0.5f;
+            var spot = Vector3.Lerp(corner, foot, t);
+            if (!g.CellOf(spot, out int u, out int v)) { unseen = t; continue; }
+            int layer = graph.LayerNear(g, u, v, level, mask);
+            if (layer < 0) { unseen = t; continue; }
+            spot = g.Compose(g.U(spot), g.V(spot), graph.LevelNear(g, spot, g.Level[g.Slot(u, v, layer)]));
+            if (graph.LineOfSight(g, a, spot, mask) && graph.LineOfSight(g, spot, b, mask))
+            {
+                seen = t;
+                better = spot;
+            }
+            else unseen = t;
         }
-        return false;
+        return seen > 0f && Vector3.Distance(a, better) + Vector3.Distance(better, b) < Vector3.Distance(a, corner) + Vector3.Distance(corner, b) - 1e-3f;
     }
 
     private static void AddCorner(NavPath path, Vector3 point, int surface)

@@ -14,10 +14,8 @@ internal sealed class NavSearch
     // the route is at most this much longer than the shortest, and pulling it tight takes most of that back.
     private const float EstimateWeight = 1.02f;
 
-    private float[] _cost = [];
-    private int[] _parent = [];
-    private int[] _seen = [];
-    private int[] _done = [];
+    // One record per node, so a visit touches one place in memory; Mark is 2 x search stamp while open, + 1 once closed.
+    private Visit[] _visits = [];
     private int _stamp;
     private float[] _heapKey = new float[256];
     private int[] _heapNode = new int[256];
@@ -36,9 +34,9 @@ internal sealed class NavSearch
         Span<int> ids = stackalloc int[NavGraph.MaxNeighbours];
         Span<float> costs = stackalloc float[NavGraph.MaxNeighbours];
 
-        _cost[start] = 0f;
-        _parent[start] = -1;
-        _seen[start] = stamp;
+        int open = stamp * 2, closed = open + 1;
+        var visits = _visits;
+        visits[start] = new Visit { Cost = 0f, Parent = -1, Mark = open };
         float startEstimate = Estimate(positions[start], target, lattice);
         Push(start, startEstimate);
         int best = start;
@@ -47,8 +45,9 @@ internal sealed class NavSearch
         while (_heapCount > 0)
         {
             int n = Pop();
-            if (_done[n] == stamp) continue;
-            _done[n] = stamp;
+            ref var visit = ref visits[n];
+            if (visit.Mark == closed) continue;
+            visit.Mark = closed;
             if (n == goal)
             {
                 reached = n;
@@ -60,24 +59,25 @@ internal sealed class NavSearch
                 best = n;
                 bestEstimate = estimate;
             }
-            float cost = _cost[n];
+            float cost = visit.Cost;
             int count = graph.Neighbours(n, mask, ids, costs);
             for (int k = 0; k < count; k++)
             {
                 int m = ids[k];
-                if (_done[m] == stamp) continue;
-                float next = cost + costs[k];
-                if (_seen[m] == stamp && next >= _cost[m]) continue;
-                _cost[m] = next;
-                _parent[m] = n;
-                _seen[m] = stamp;
-                Push(m, next + Estimate(positions[m], target, lattice) * EstimateWeight);
+                ref var next = ref visits[m];
+                if (next.Mark == closed) continue;
+                float through = cost + costs[k];
+                if (next.Mark == open && through >= next.Cost) continue;
+                next.Cost = through;
+                next.Parent = n;
+                next.Mark = open;
+                Push(m, through + Estimate(positions[m], target, lattice) * EstimateWeight);
             }
         }
         if (reached < 0) reached = best;
 
         Route.Clear();
-        for (int n = reached; n >= 0; n = _parent[n]) Route.Add(n);
+        for (int n = reached; n >= 0; n = visits[n].Parent) Route.Add(n);
         Route.Reverse();
         return reached;
     }
@@ -91,22 +91,25 @@ internal sealed class NavSearch
 
     private void Prepare(int nodes)
     {
-        if (_cost.Length < nodes)
+        if (_visits.Length < nodes)
         {
-            _cost = new float[nodes];
-            _parent = new int[nodes];
-            _seen = new int[nodes];
-            _done = new int[nodes];
+            _visits = new Visit[nodes];
             _stamp = 0;
         }
-        if (_stamp == int.MaxValue)
+        if (_stamp >= int.MaxValue / 2 - 1)
         {
-            Array.Clear(_seen);
-            Array.Clear(_done);
+            Array.Clear(_visits);
             _stamp = 0;
         }
         _stamp++;
         _heapCount = 0;
+    }
+
+    private struct Visit
+    {
+        public float Cost;
+        public int Parent;
+        public int Mark;
     }
 
     private void Push(int node, float key)

@@ -184,11 +184,18 @@ public class NavPathTests : NavWorld
         Assert.Equal(2, path.CornerCount);
     }
 
-    [Fact]
-    public void Colliders_under_an_agent_do_not_block()
+    [Theory]
+    [InlineData("agent")]
+    [InlineData("rigid body")]
+    [InlineData("character controller")]
+    public void Colliders_of_objects_that_move_by_themselves_do_not_block(string mover)
     {
         var crate = Block(0f, 0f, 4f, 4f);
-        crate.GameObject.AddComponent<NavAgent>();
+        var carrier = new GameObject("Carrier");
+        crate.Transform.SetParent(carrier.Transform);
+        if (mover == "agent") carrier.AddComponent<NavAgent>();
+        else if (mover == "rigid body") carrier.AddComponent<Rigidbody>().IsKinematic = true;
+        else crate.GameObject.AddComponent<CharacterController>();
 
         Assert.Equal(2, Path(new Vector3(0f, 0f, -6f), new Vector3(0f, 0f, 6f)).CornerCount);
     }
