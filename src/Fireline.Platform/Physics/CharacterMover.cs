@@ -83,12 +83,33 @@ internal sealed class CharacterMover
         if (stepLift > 0f && ground && (!Walkable(groundHit) || groundHit.Point.Y - _feet > _stepOffset + 1e-3f))
         {
             // Stepping up led onto a slope too steep to stand on, or onto an edge higher than a step: move as if there were no step.
-            _hits.RemoveRange(mark, _hits.Count - mark);
+            MoveFlat(ref pos, from, mark, marked, horizontal, up, down);
+        }
+        else if (stepLift > 0f && Progress(pos - from, horizontal) < 0.99f)
+        {
+            // The lifted capsule was stopped sooner than a flat move might be (the edge of a low ceiling at head height):
+            // keep whichever of the two went further.
+            var stepped = pos;
+            var steppedFlags = _flags;
+            int steppedHits = _hits.Count;
+            float steppedProgress = Progress(stepped - from, horizontal);
+            var flat = from;
+            int flatMark = _hits.Count;
             _flags = marked;
-            pos = from;
-            Vertical(ref pos, up: true, up);
-            Side(ref pos, horizontal);
-            Down(ref pos, down, out _);
+            Vertical(ref flat, up: true, up);
+            Side(ref flat, horizontal);
+            Down(ref flat, down, out _);
+            if (Progress(flat - from, horizontal) > steppedProgress + 1e-4f)
+            {
+                _hits.RemoveRange(mark, flatMark - mark);
+                pos = flat;
+            }
+            else
+            {
+                _hits.RemoveRange(steppedHits, _hits.Count - steppedHits);
+                _flags = steppedFlags;
+                pos = stepped;
+            }
         }
         Depenetrate(ref pos);
 
@@ -342,4 +363,21 @@ internal sealed class CharacterMover
     }
 
     private readonly record struct Hit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance);
+
+    private void MoveFlat(ref Vector3 pos, Vector3 from, int mark, CollisionFlags marked, Vector3 horizontal, float up, float down)
+    {
+        _hits.RemoveRange(mark, _hits.Count - mark);
+        _flags = marked;
+        pos = from;
+        Vertical(ref pos, up: true, up);
+        Side(ref pos, horizontal);
+        Down(ref pos, down, out _);
+    }
+
+    /// <summary>Share of the asked horizontal motion that was made.</summary>
+    private static float Progress(Vector3 moved, Vector3 horizontal)
+    {
+        float asked = horizontal.LengthSquared();
+        return asked <= 0f ? 1f : Vector3.Dot(new Vector3(moved.X, 0f, moved.Z), horizontal) / asked;
+    }
 }

@@ -62,6 +62,22 @@ public class CharacterControllerTests
         Assert.True(cc.IsGrounded);
     }
 
+    [Theory]
+    [InlineData(2.15f)]
+    [InlineData(2.05f)]
+    public void It_walks_in_under_a_ceiling_lower_than_a_step_above_its_head(float underside)
+    {
+        using var scene = new PhysicsScene();
+        DynamicsScene.Floor();
+        PhysicsScene.Box(new Vector3(0f, underside + 0.25f, 4f), new Vector3(4f, 0.5f, 4f), name: "Ceiling");
+        var cc = DynamicsScene.Controller(new Vector3(0f, 0.02f, 0f));
+
+        Walk(scene, cc, new Vector3(0f, 0f, 4f), 120);
+
+        Assert.True(cc.Transform.Position.Z > 6.5f, $"stopped at z = {cc.Transform.Position.Z}");
+        Assert.True(cc.IsGrounded);
+    }
+
     [Fact]
     public void It_slides_along_a_wall_met_at_an_angle()
     {
