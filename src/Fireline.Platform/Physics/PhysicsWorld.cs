@@ -15,6 +15,10 @@ public sealed class PhysicsWorld
     private Collider[] _colliders = new Collider[256];
     private int _count;
     private readonly PoseTracker _poses = new();
+
+    // The transform change version seen by the last sweep, and whether a shape was marked stale since.
+    private long _sweptVersion = -1;
+    private bool _staleSinceSweep;
     private readonly ColliderGrid _grid = new();
     private readonly List<RaycastHit> _hits = new(16);
     private readonly List<Collider> _found = new(16);
@@ -94,15 +98,25 @@ public sealed class PhysicsWorld
     internal void ShapeChanged(Collider c)
     {
         _grid.Place(c);
-        _poses.MarkStale(c.WorldIndex);
+        MarkStale(c);
     }
 
     /// <summary>A shape property changed: the next sweep must rebuild this collider whatever its pose.</summary>
-    internal void Invalidate(Collider c) => _poses.MarkStale(c.WorldIndex);
+    internal void Invalidate(Collider c) => MarkStale(c);
+
+    private void MarkStale(Collider c)
+    {
+        _poses.MarkStale(c.WorldIndex);
+        _staleSinceSweep = true;
+    }
 
     /// <summary>Rebuilds the world shape of every collider whose transform chain or shape changed since it was last seen.</summary>
     internal void SyncTransforms()
     {
+        // Nothing moved and no shape changed since the last sweep: every world shape is current.
+        if (Transform.ChangeVersion == _sweptVersion && !_staleSinceSweep) return;
+        _sweptVersion = Transform.ChangeVersion;
+        _staleSinceSweep = false;
         _poses.BeginSweep();
         int count = _count;
         for (int i = _poses.NextChanged(0, count); i < count; i = _poses.NextChanged(i + 1, count))
