@@ -3,6 +3,7 @@ using Fireline.Game.Effects;
 using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Device;
+using Fireline.Platform.Navigation;
 using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
 using Fireline.Platform.Services;
@@ -306,5 +307,7 @@ public sealed partial class GameManager
         if (firstPersonController is not null && playerPos is not null) firstPersonController.Transform.Position = playerPos.Position;
         newEnv?.SetActive(true);
         SetSky(At(SkyBoxes, 5, nameof(SkyBoxes)));
+        // The walkable map was made from the environment that is now switched off.
+        NavMap.Current.Invalidate();
     }
 }
