@@ -41,6 +41,7 @@ public static class GameplayScene
         WaveSpawnPoints();
 
         var player = PlayerRig.Build();
+        var weapons = WeaponRig.Build(player.Root, player.Camera, player.ArmMaterial);
         var hud = GameplayHud.Build();
 
         var controller = new GameObject("GameManager");
@@ -80,6 +81,7 @@ public static class GameplayScene
         gm.firstPersonController = player.Root;
         gm.audioSource = ambience;
         hud.Bind(gm);
+        WeaponRig.Bind(weapons, gm);
         GameplayPanels.Build(gm);
         PlayerHud.Build(player.Controller, gm);
     }

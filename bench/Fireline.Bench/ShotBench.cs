@@ -1,0 +1,116 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Fireline.Game.Enemies;
+using Fireline.Game.Level;
+using Fireline.Game.Player;
+using Fireline.Game.Scenes;
+using Fireline.Platform.Core;
+using Fireline.Platform.Hosting;
+using Fireline.Platform.Physics;
+using Fireline.Platform.Prefs;
+
+namespace Fireline.Bench;
+
+/// <summary>
+/// One shot of the default gun in the "Gameplay" scene with 12 enemies standing in front of the player: the shot
+/// strikes the body of the nearest one (which does not die, so every shot is alike). "The shot" is the gun's fire
+/// call alone: the ray, the damage deliveries, the tracer, blood and splash it leaves, the sound, the clip and the
+/// case's ejection being scheduled. The two intervals compare the frames between two shots of sustained fire with
+/// the same frames without a shot: the difference adds what a shot costs later (the case's flight, the removal of
+/// what it left). Bytes per shot come from the objects a shot makes (tracer, decal, splash, case), which the
+/// templates build afresh each time.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(256)]
+public class ShotBench
+{
+    private const int Enemies = 12;
+
+    private HeadlessHost _host = null!;
+    private genericShooter _gun = null!;
+    private int _interval;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt(PrefKeys.ModeSelected, 1);
+        prefs.SetInt(PrefKeys.LevelNo, 20);
+        prefs.SetInt(PrefKeys.TutorialGameplay2, 1);
+        Log.Enabled = false;
+        _host = HeadlessHost.Start(GameScenes.Gameplay, GameScenes.Register, prefs);
+        _host.Step(3f);
+        _gun = genericShooter.localInstance ?? throw new InvalidOperationException("The default gun is not ready.");
+        // Every shot alike: no spread, and no kick walking the view up off the target.
+        _gun.spreadNormal = _gun.spreadAim = _gun.inaccuracy = 0f;
+        _gun.recoil = 0f;
+        // The level turns auto-shoot on; only the benchmark's shots are wanted.
+        Prefs.SetInt(PrefKeys.AutoShoot, 0);
+        PlaceEnemies();
+        _host.Frames(1);
+        var eye = GameObject.FindWithTag(DamageProtocol.MainCameraTag)!.Transform;
+        if (!Physics.Raycast(eye.Position, eye.Forward, out var hit, 100f) || !hit.Collider.CompareTag(DamageProtocol.Body))
+            throw new InvalidOperationException($"The line of sight meets {hit} rather than an enemy's body.");
+        // Frames from one shot to the next at the gun's rate of fire.
+        _interval = (int)MathF.Ceiling(WeaponModels.FireLength / _gun.fireAnimSpeed / HeadlessHost.FrameSeconds - 1e-4f);
+        // Warm up until what the shots leave is removed as fast as it is made.
+        for (int i = 0; i < 200; i++) SustainedFire();
+    }
+
+    /// <summary>The level's enemies and new ones, twelve in all, in a fan ahead; the nearest one's body in the line of sight.</summary>
+    private static void PlaceEnemies()
+    {
+        var eye = GameObject.FindWithTag(DamageProtocol.MainCameraTag)!.Transform;
+        var ahead = Vector3.Normalize(eye.Forward with { Y = 0f });
+        var side = new Vector3(ahead.Z, 0f, -ahead.X);
+        var level = GameManager.instance!;
+        var enemies = GameObject.FindObjectsOfType<EnemyDamageController>().ToList();
+        while (enemies.Count < Enemies)
+            enemies.Add(GameObject.Instantiate(level.TerroristEnemyTemplate!, Vector3.Zero, Quaternion.Identity).GetComponent<EnemyDamageController>()!);
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            enemy.Health = 1e30f;
+            var spot = eye.Position + ahead * (10f + 2f * i) + side * ((i % 2 == 0 ? 3f : -3f) * (1 + i / 4));
+            enemy.Transform.Position = spot with { Y = 0f };
+        }
+        // The nearest one floats where the middle of its body meets the line of sight.
+        var body = enemies[0].Transform.Find("Body")!;
+        enemies[0].Transform.Position += eye.Position + eye.Forward * 10f - body.Position;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        Log.Enabled = true;
+    }
+
+    /// <summary>After every iteration's shots, the time for what they left to be removed.</summary>
+    [IterationCleanup(Target = nameof(Shot))]
+    public void Flush() => _host.Step(10f);
+
+    [Benchmark(Description = "the shot (the gun's fire call)")]
+    public void Shot() => FireOnce();
+
+    [Benchmark(Baseline = true, Description = "the frames between two shots, no shot")]
+    public void QuietInterval()
+    {
+        _gun.currentammo = _gun.clipSize;
+        _host.Frames(_interval);
+    }
+
+    [Benchmark(Description = "the frames between two shots of sustained fire")]
+    public void SustainedFire()
+    {
+        FireOnce();
+        _host.Frames(_interval);
+    }
+
+    private void FireOnce()
+    {
+        _gun.myanimation!.Stop();
+        _gun.currentammo = _gun.clipSize;
+        _gun.fire();
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Fireline.Game.Frontend;
+using Fireline.Game.Level;
+using Fireline.Game.Player;
+using Fireline.Platform.Audio;
+using Fireline.Platform.Core;
+using Fireline.Platform.Physics;
+using Fireline.Platform.Rendering;
+using static Fireline.Game.Scenes.SceneKit;
+
+namespace Fireline.Game.Scenes;
+
+/// <summary>
+/// The player's weapons in the level: the hit resolver on the main camera, the weapon camera drawing the weapon
+/// layer over the world, the default rifle with its effects, the grenade thrower, the quick-melee knife, the
+/// inventory on the player object and the weapons' HUD.
+/// </summary>
+public static class WeaponRig
+{
+    public sealed record Parts(weaponselector Inventory, genericShooter Gun, raycastfire Resolver, Camera WeaponCamera, WeaponHud Hud);
+
+    // The rifle's poses, in the weapon camera's view (local to the weapon root under the camera).
+    private static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
+    private static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
+
+    public static Parts Build(GameObject player, Camera mainCamera, Material? armSkin = null)
+    {
+        var eye = mainCamera.Transform;
+        var holder = eye.Find("WeaponRoot") ?? eye;
+        var hud = WeaponHud.Build();
+
+        var resolver = eye.GameObject.AddComponent<raycastfire>();
+        eye.GameObject.AddComponent<AudioSource>();
+        resolver.mask = ~LayerMask.Of(WeaponModels.WeaponLayer);
+        resolver.linetemplate = WeaponEffects.Tracer();
+        resolver.impactblood = [WeaponEffects.Decal("MeleeBlood", new Color(0.5f, 0.02f, 0.02f), 0.16f), WeaponEffects.Decal("ShotBlood", new Color(0.55f, 0.02f, 0.02f), 0.1f)];
+        resolver.impactmelee = WeaponEffects.Decal("MeleeMark", new Color(0.12f, 0.12f, 0.12f), 0.12f);
+        resolver.BloodSplashTemplate = WeaponEffects.BloodSplash();
+        resolver.AIM = hud.Centre;
+        resolver.AimEdges = hud.Upright;
+        resolver.RotateImage = hud.Across;
+        resolver.Bullet = WeaponEffects.HeadShotBullet();
+        resolver.BulletPosition = Empty("BulletPosition", eye).Transform;
+        resolver.HeadImage = hud.HeadShotBanner;
+        resolver.HeadShot = SoundBank.HeadShot();
+
+        var weaponView = Empty("WeaponCamera", eye);
+        var weaponCamera = weaponView.AddComponent<Camera>();
+        weaponCamera.OnlyLayer = WeaponModels.WeaponLayer;
+        weaponCamera.FieldOfView = 32f;
+        weaponCamera.Near = 0.01f;
+        weaponCamera.Far = 10f;
+        weaponCamera.Depth = 1f;
+
+        var inventory = player.AddComponent<weaponselector>();
+        var rifle = WeaponModels.BuildRifle(holder, armSkin);
+        var thrower = WeaponModels.BuildThrowingArm(holder);
+        var knife = WeaponModels.BuildKnife(holder);
+        var gun = Rifle(rifle, player, eye, weaponCamera, thrower.Transform, knife.Transform);
+        inventory.GamePlayGuns = [rifle.Root.Transform];
+        inventory.ammotext = hud.Ammo;
+        inventory.grenadetext = hud.Grenades;
+        inventory.AIM = hud.Crosshair;
+        inventory.myaudioSource = player.GetComponent<AudioSource>();
+        inventory.switchsound = SoundBank.WeaponReady();
+
+        Thrower(thrower, player, inventory);
+        Knife(knife, eye);
+        return new Parts(inventory, gun, resolver, weaponCamera, hud);
+    }
+
+    /// <summary>Hands the inventory and the grenade invitation to the level controller, and gives the level a reward dispatcher.</summary>
+    public static void Bind(Parts parts, GameManager gm)
+    {
+        gm.inventory = parts.Inventory;
+        gm.grenadeADTextObject ??= parts.Hud.GrenadeInvitation;
+        if (GameObject.FindObjectOfType<RewardManager>(includeInactive: true) is null) new GameObject("RewardManager").AddComponent<RewardManager>();
+    }
+
+    private static genericShooter Rifle(WeaponModels.Rifle rifle, GameObject player, Transform eye, Camera weaponCamera, Transform thrower, Transform knife)
+    {
+        var root = rifle.Root;
+        root.AddComponent<checkreload>();
+        var handling = root.AddComponent<AudioSource>();
+        var shots = root.AddComponent<AudioSource>();
+        var gun = root.AddComponent<genericShooter>();
+        gun.normalposition = HipPose;
+        gun.aimposition = AimPose;
+        gun.retractPos = LoweredPose;
+        gun.runposition = RunPose;
+        gun.speed = 1.2f;
+        gun.myAudioSource = handling;
+        gun.fireAudioSource = shots;
+        gun.emptySound = SoundBank.EmptyClick();
+        gun.fireSound = SoundBank.RifleShot();
+        gun.readySound = SoundBank.WeaponReady();
+        gun.reloadSound = SoundBank.Reload();
+        gun.recoil = 1.5f;
+        gun.fireAnim = WeaponModels.FireClip;
+        gun.reloadAnim = WeaponModels.ReloadClip;
+        gun.readyAnim = WeaponModels.ReadyClip;
+        gun.hideAnim = WeaponModels.HideClip;
+        gun.shell = WeaponEffects.Case();
+        gun.shellPos = rifle.ShellPort;
+        gun.shellejectdelay = 0.02f;
+        gun.muzzle = rifle.MuzzleFlash;
+        gun.muzzlesmoke = rifle.Smoke;
+        gun.clipShell = rifle.Magazine;
+        gun.weaponcamera = weaponCamera;
+        gun.recoilCamera = eye;
+        gun.grenadethrower = thrower;
+        gun.meleeweapon = knife;
+        gun.rayfirer = eye;
+        gun.player = player.Transform;
+        root.Transform.LocalPosition = HipPose;
+        return gun;
+    }
+
+    private static void Thrower(GameObject thrower, GameObject player, weaponselector inventory)
+    {
+        var source = thrower.AddComponent<AudioSource>();
+        var arm = thrower.AddComponent<throwgrenade>();
+        arm.projectile = WeaponEffects.Grenade(WeaponEffects.Explosion());
+        arm.throwSound = SoundBank.GrenadeThrow();
+        arm.myAudioSource = source;
+        arm.player = player;
+        arm.inventory = inventory;
+        // Scene value: the grenade leaves the hand at the top of the swing, well inside the throw clip.
+        arm.ejectdelay = 0.4f;
+    }
+
+    private static void Knife(GameObject knife, Transform eye)
+    {
+        var source = knife.AddComponent<AudioSource>();
+        var strike = knife.AddComponent<meleeWeapon>();
+        strike.attackSound = SoundBank.GrenadeThrow();
+        strike.myAudioSource = source;
+        strike.attackAnims = [WeaponModels.SwingClip];
+        strike.rayfirer = eye;
+    }
+}
