@@ -13,9 +13,15 @@ public static class EnemyFigures
 {
     public enum Dress { Fixed, Cloth, Trousers }
 
-    /// <summary>One primitive of a figure. A zone weight above 0 makes it a hit zone; "Head" zones are tagged so.</summary>
+    /// <summary>
+    /// One primitive of a figure. A zone weight above 0 makes it a hit zone; "Head" zones are tagged so. On the living
+    /// figure a part with a joint hangs from it, so the animations can swing it about the joint.
+    /// </summary>
     public sealed record FigurePart(string Name, PrimitiveShape Shape, Vector3 Position, Vector3 Scale, Color Color,
-        Vector3 Euler = default, Dress Dress = Dress.Fixed, float ZoneWeight = 0f, bool Head = false);
+        Vector3 Euler = default, Dress Dress = Dress.Fixed, float ZoneWeight = 0f, bool Head = false, string? Joint = null);
+
+    /// <summary>An empty pivot of the living figure, at a position in figure space (hips, shoulders).</summary>
+    public sealed record FigureJoint(string Name, Vector3 Position);
 
     /// <summary>The soldier: olive fatigues, helmet, mask and rifle.</summary>
     public static readonly FigurePart[] Terrorist =
@@ -24,8 +30,8 @@ public static class EnemyFigures
         new("Head", PrimitiveShape.Sphere, new(0f, 1.66f, 0f), new(0.3f, 0.3f, 0.3f), new(0.78f, 0.6f, 0.45f), ZoneWeight: 1f, Head: true),
         new("Helmet", PrimitiveShape.Sphere, new(0f, 1.74f, 0f), new(0.34f, 0.2f, 0.36f), new(0.2f, 0.22f, 0.15f)),
         new("Mask", PrimitiveShape.Cube, new(0f, 1.6f, 0.12f), new(0.24f, 0.1f, 0.08f), new(0.1f, 0.1f, 0.1f)),
-        new("LegL", PrimitiveShape.Cube, new(-0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(0.25f, 0.27f, 0.17f), Dress: Dress.Trousers, ZoneWeight: 0.6f),
-        new("LegR", PrimitiveShape.Cube, new(0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(0.25f, 0.27f, 0.17f), Dress: Dress.Trousers, ZoneWeight: 0.6f),
+        new("LegL", PrimitiveShape.Cube, new(-0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(0.25f, 0.27f, 0.17f), Dress: Dress.Trousers, ZoneWeight: 0.6f, Joint: "HipL"),
+        new("LegR", PrimitiveShape.Cube, new(0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(0.25f, 0.27f, 0.17f), Dress: Dress.Trousers, ZoneWeight: 0.6f, Joint: "HipR"),
         new("ArmL", PrimitiveShape.Cube, new(-0.36f, 1.15f, 0.12f), new(0.14f, 0.6f, 0.14f), new(0.33f, 0.36f, 0.22f), new(-60f, 0f, 0f), Dress.Cloth),
         new("ArmR", PrimitiveShape.Cube, new(0.36f, 1.15f, 0.12f), new(0.14f, 0.6f, 0.14f), new(0.33f, 0.36f, 0.22f), new(-60f, 0f, 0f), Dress.Cloth),
         new("Rifle", PrimitiveShape.Cube, new(0.1f, 1.2f, 0.45f), new(0.08f, 0.1f, 0.8f), new(0.08f, 0.08f, 0.08f)),
@@ -36,10 +42,20 @@ public static class EnemyFigures
     [
         new("Body", PrimitiveShape.Cube, new(0f, 1.0f, 0.08f), new(0.6f, 0.65f, 0.34f), new(0.55f, 0.12f, 0.1f), new(20f, 0f, 0f), Dress.Cloth, 1f),
         new("Head", PrimitiveShape.Sphere, new(0.05f, 1.45f, 0.28f), new(0.32f, 0.34f, 0.32f), new(0.45f, 0.6f, 0.35f), new(0f, 0f, 15f), ZoneWeight: 1f, Head: true),
-        new("LegL", PrimitiveShape.Cube, new(-0.15f, 0.38f, 0f), new(0.2f, 0.76f, 0.22f), new(0.25f, 0.22f, 0.3f), Dress: Dress.Trousers, ZoneWeight: 0.6f),
-        new("LegR", PrimitiveShape.Cube, new(0.16f, 0.38f, -0.05f), new(0.2f, 0.76f, 0.22f), new(0.25f, 0.22f, 0.3f), new(-10f, 0f, 0f), Dress.Trousers, 0.6f),
-        new("ArmL", PrimitiveShape.Cube, new(-0.32f, 1.2f, 0.4f), new(0.13f, 0.13f, 0.7f), new(0.45f, 0.6f, 0.35f), new(-5f, 0f, 0f)),
-        new("ArmR", PrimitiveShape.Cube, new(0.32f, 1.15f, 0.42f), new(0.13f, 0.13f, 0.7f), new(0.45f, 0.6f, 0.35f), new(8f, 0f, 0f)),
+        new("LegL", PrimitiveShape.Cube, new(-0.15f, 0.38f, 0f), new(0.2f, 0.76f, 0.22f), new(0.25f, 0.22f, 0.3f), Dress: Dress.Trousers, ZoneWeight: 0.6f, Joint: "HipL"),
+        new("LegR", PrimitiveShape.Cube, new(0.16f, 0.38f, -0.05f), new(0.2f, 0.76f, 0.22f), new(0.25f, 0.22f, 0.3f), new(-10f, 0f, 0f), Dress.Trousers, 0.6f, Joint: "HipR"),
+        new("ArmL", PrimitiveShape.Cube, new(-0.32f, 1.2f, 0.4f), new(0.13f, 0.13f, 0.7f), new(0.45f, 0.6f, 0.35f), new(-5f, 0f, 0f), Joint: "ShoulderL"),
+        new("ArmR", PrimitiveShape.Cube, new(0.32f, 1.15f, 0.42f), new(0.13f, 0.13f, 0.7f), new(0.45f, 0.6f, 0.35f), new(8f, 0f, 0f), Joint: "ShoulderR"),
+    ];
+
+    /// <summary>The soldier's hips, at the top of each leg.</summary>
+    public static readonly FigureJoint[] TerroristJoints = [new("HipL", new(-0.14f, 0.8f, 0f)), new("HipR", new(0.14f, 0.8f, 0f))];
+
+    /// <summary>The zombie's hips and the shoulders its reaching arms swing from.</summary>
+    public static readonly FigureJoint[] ZombieJoints =
+    [
+        new("HipL", new(-0.15f, 0.76f, 0f)), new("HipR", new(0.16f, 0.76f, -0.05f)),
+        new("ShoulderL", new(-0.32f, 1.22f, 0.06f)), new("ShoulderR", new(0.32f, 1.17f, 0.08f)),
     ];
 
     /// <summary>Four (clothing, trousers) colours per figure: woodland, desert, urban and night for soldiers; four shirts for zombies.</summary>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Fireline.Game.Enemies;
+using Fireline.Platform.Animation;
+using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
+using Fireline.Platform.Navigation;
 using Fireline.Platform.Physics;
 using Fireline.Platform.Rendering;
 using static Fireline.Game.Scenes.SceneKit;
@@ -10,12 +13,25 @@ namespace Fireline.Game.Scenes;
 /// <summary>
 /// Enemy figures made of primitives. Each has a root collider tagged "enemy" (a trigger, so shots reach
 /// the body parts inside it) carrying the hit points, its skin and its death, and hit-zone colliders
-/// tagged "Head" and "Body", each a <see cref="BodyPartsDamage"/>.
+/// tagged "Head" and "Body", each a <see cref="BodyPartsDamage"/>. Each walks the level on a navigation agent,
+/// is animated by an animator on its figure, and is driven by its enemy controller.
 /// </summary>
 public static class EnemyTemplates
 {
     /// <summary>Hit points of the two regular enemies: three body hits drop a soldier, four a zombie.</summary>
     public const float TerroristHealth = 150f, ZombieHealth = 200f;
+
+    /// <summary>How far the enemies notice the player: the soldier over most of a yard, the zombie anywhere in it.</summary>
+    public const float TerroristDetectDistance = 45f, ZombieDetectDistance = 70f;
+
+    /// <summary>Running speeds in metres per second (the player walks at 4 and runs at 8).</summary>
+    public const float TerroristSpeed = 4f, ZombieSpeed = 2.8f;
+
+    /// <summary>The soldier's muzzle at the rifle's tip, and its retreat point behind it.</summary>
+    public static readonly Vector3 MuzzlePosition = new(0.1f, 1.2f, 0.9f), RetreatPosition = new(0f, 0f, -3f);
+
+    /// <summary>Where the zombie's shots leave its mouth.</summary>
+    public static readonly Vector3 MouthPosition = new(0.05f, 1.45f, 0.5f);
 
     /// <summary>An upright soldier in fatigues of one of four patterns, with a helmet and a rifle.</summary>
     public static Template Terrorist()
@@ -24,7 +40,22 @@ public static class EnemyTemplates
         var body = Ragdolls.Terrorist(skins);
         var drops = Drops.All();
         var popup = Drops.KillPopup();
-        return new Template("Terrorist", () => Build("Terrorist", 1.85f, EnemyFigures.Terrorist, skins, TerroristHealth, body, drops, popup))
+        var motion = EnemyAnimations.Soldier();
+        var bullet = EnemyShots.SoldierBullet();
+        return new Template("Terrorist", () =>
+        {
+            var root = Build("Terrorist", 1.85f, EnemyFigures.Terrorist, EnemyFigures.TerroristJoints, skins, TerroristHealth, body, drops, popup);
+            var animator = Animate(root, motion, EnemyAnimations.SoldierPoses(root.Transform));
+            Walker(root, TerroristSpeed, 0f);
+            var soldier = root.AddComponent<EnemyAIController>();
+            soldier.LookAter = root.Transform;
+            soldier.thisAnimator = animator;
+            soldier.BulletObj = bullet;
+            soldier.BulletInitializePoint = Empty("Muzzle", root.Transform, MuzzlePosition).Transform;
+            soldier.BackwardsPoint = Empty("BackwardsPoint", root.Transform, RetreatPosition).Transform;
+            soldier.PlayerDetectDistance = TerroristDetectDistance;
+            return root;
+        })
         {
             Rotation = Mathx.Euler(0f, 180f, 0f),
         };
@@ -37,17 +68,49 @@ public static class EnemyTemplates
         var body = Ragdolls.Zombie(skins);
         var drops = Drops.All();
         var popup = Drops.KillPopup();
-        return new Template("Zombie", () => Build("Zombie", 1.7f, EnemyFigures.Zombie, skins, ZombieHealth, body, drops, popup))
+        var motion = EnemyAnimations.Zombie();
+        var spit = EnemyShots.ZombieSpit();
+        return new Template("Zombie", () =>
+        {
+            var root = Build("Zombie", 1.7f, EnemyFigures.Zombie, EnemyFigures.ZombieJoints, skins, ZombieHealth, body, drops, popup);
+            var animator = Animate(root, motion, EnemyAnimations.ZombiePoses(root.Transform));
+            Walker(root, ZombieSpeed, 1.2f);
+            var voice = root.AddComponent<AudioSource>();
+            voice.SpatialBlend = 1f;
+            voice.Volume = 0.7f;
+            var sounds = root.AddComponent<EnemySounds>();
+            sounds.audioSource = voice;
+            sounds.walk = sounds.idle = SoundBank.ZombieGrowl();
+            sounds.attack = SoundBank.ZombieBite();
+            var zombie = root.AddComponent<ZombieController>();
+            zombie.thisAnimator = animator;
+            zombie.BulletTemplate = spit;
+            zombie.BulletSpawnPoint = Empty("Mouth", root.Transform, MouthPosition).Transform;
+            zombie.PlayerDetectDistance = ZombieDetectDistance;
+            return root;
+        })
         {
             Rotation = Quaternion.Identity,
         };
     }
 
-    private static GameObject Build(string name, float height, EnemyFigures.FigurePart[] parts, EnenmyTextures.EnemyMaterials[] skins,
-        float health, Template ragdoll, Template[] drops, Template popup)
+    private static GameObject Build(string name, float height, EnemyFigures.FigurePart[] parts, EnemyFigures.FigureJoint[] joints,
+        EnenmyTextures.EnemyMaterials[] skins, float health, Template ragdoll, Template[] drops, Template popup)
     {
         var root = Figure(name, height);
-        foreach (var part in parts) BodyPart(root.Transform, part);
+        // Joints are made as their first part comes, so the figure's renderers stay in part order for the skins.
+        var made = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        foreach (var part in parts)
+        {
+            var parent = root.Transform;
+            var origin = Vector3.Zero;
+            if (part.Joint is { } jointName && Array.Find(joints, j => j.Name == jointName) is { } joint)
+            {
+                if (!made.TryGetValue(joint.Name, out parent!)) made[joint.Name] = parent = Empty(joint.Name, root.Transform, joint.Position).Transform;
+                origin = joint.Position;
+            }
+            BodyPart(parent, part, origin);
+        }
         var damage = root.AddComponent<EnemyDamageController>();
         damage.Health = health;
         damage.DeadbodyReplacement = ragdoll;
@@ -57,6 +120,24 @@ public static class EnemyTemplates
         skin.EnemyMesh = root;
         skin.EnemySkins = skins;
         return root;
+    }
+
+    private static Animator Animate(GameObject root, AnimatorController controller, PoseLibrary poses)
+    {
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.PoseDriver = poses;
+        return animator;
+    }
+
+    private static void Walker(GameObject root, float speed, float stoppingDistance)
+    {
+        var agent = root.AddComponent<NavAgent>();
+        agent.Speed = speed;
+        agent.AngularSpeed = 360f;
+        agent.Acceleration = 12f;
+        agent.StoppingDistance = stoppingDistance;
+        agent.Radius = 0.45f;
     }
 
     private static GameObject Figure(string name, float height)
@@ -70,9 +151,9 @@ public static class EnemyTemplates
         return root;
     }
 
-    private static void BodyPart(Transform parent, EnemyFigures.FigurePart p)
+    private static void BodyPart(Transform parent, EnemyFigures.FigurePart p, Vector3 origin)
     {
-        var part = Part(parent, p.Name, p.Shape, p.Position, p.Scale, p.Color, p.Euler);
+        var part = Part(parent, p.Name, p.Shape, p.Position - origin, p.Scale, p.Color, p.Euler);
         if (p.ZoneWeight <= 0f) return;
         part.Tag = p.Head ? "Head" : "Body";
         if (p.Shape == PrimitiveShape.Sphere) part.AddComponent<SphereCollider>();

@@ -11,8 +11,8 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// The level's panels over the HUD: the pause button and pause panel, the results panel with its stars, texts
-/// and buttons, the head-shot banner, the gun-unlock panels and the loading panel; and the world canvas
-/// "CanvasToChild" that holds the kill pop-ups. Buttons hand their commands to the level controller.
+/// and buttons, the head-shot banner, the gun-unlock panels, the failure screens and the loading panel; and the
+/// world canvas "CanvasToChild" that holds the kill pop-ups. Buttons hand their commands to the level controller.
 /// </summary>
 public static class GameplayPanels
 {
@@ -34,6 +34,8 @@ public static class GameplayPanels
         root.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
         var c = root.Transform;
 
+        // Under everything else on the canvas, so the buttons stay readable through it.
+        gm.damgeimg = FailPanels.DamageImage(c);
         var pause = Button(c, "PauseButton", "pause", "PAUSE", new Vector2(1f, 0f), new Vector2(-24f, 96f), new Vector2(130f, 44f), gm.BtnAction);
         pause.GetComponent<UIRect>()!.Pivot = new Vector2(1f, 0f);
 
@@ -43,6 +45,8 @@ public static class GameplayPanels
         gm.PausePanel = PausePanel(c, gm);
         gm.MissionCompPanel = ResultsPanel(c, gm);
         GunUnlockPanels(c, gm);
+        FailPanels.Build(c, gm);
+        LevelTimerHud.Build(gm);
 
         var loading = Panel(c, "LoadingPanel", new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight));
         Label(loading.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, "LOADING...", 48f, Color.White);
@@ -144,7 +148,7 @@ public static class GameplayPanels
     }
 
     /// <summary>A centred panel with a dark backdrop that takes the clicks meant for what is beneath.</summary>
-    private static GameObject Panel(Transform parent, string name, Vector2 size)
+    internal static GameObject Panel(Transform parent, string name, Vector2 size)
     {
         var panel = Empty(name, parent);
         panel.AddComponent<UIRect>().Size = size;
@@ -160,7 +164,7 @@ public static class GameplayPanels
         value = Label(parent, name, new Vector2(0.5f, 0f), new Vector2(60f, y), "0", 26f, Gold, TextAlign.Left);
     }
 
-    private static UIButton Button(Transform parent, string name, string command, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Action<string> onClick)
+    internal static UIButton Button(Transform parent, string name, string command, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Action<string> onClick)
     {
         var button = Empty(name, parent);
         var rect = button.AddComponent<UIRect>();

@@ -14,6 +14,7 @@ public sealed class events_manager : Behaviour
     public void pausebtn(int levelNo) => NotBuilt(nameof(pausebtn));
     public void homebtn(int levelNo) => NotBuilt(nameof(homebtn));
     public void score_home() => NotBuilt(nameof(score_home));
+    public void level_Failed_event(int levelNo) => NotBuilt(nameof(level_Failed_event));
 
     private static void NotBuilt(string what) => Log.Info($"events_manager.{what} is not built yet (analytics).");
 }
