@@ -30,7 +30,7 @@ internal sealed unsafe class UiTextures : IDisposable
             var image = new Image { Data = pixels, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             made = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(made, TextureFilter.Point);
+        Raylib.SetTextureFilter(made, texture.Pattern == SurfacePattern.Vignette ? TextureFilter.Bilinear : TextureFilter.Point);
         _loaded[texture] = made;
         return made;
     }
@@ -46,6 +46,7 @@ internal sealed unsafe class UiTextures : IDisposable
                     SurfacePattern.Checker => ((x / Cell) + (y / Cell)) & 1,
                     SurfacePattern.Stripes => (y / Cell) & 1,
                     SurfacePattern.Noise => 0.5f * Hash(x / Cell, y / Cell),
+                    SurfacePattern.Vignette => Vignette(x, y),
                     _ => 0f,
                 };
                 var c = GameColor.Lerp(texture.Color, texture.SecondColor, mark);
@@ -57,6 +58,14 @@ internal sealed unsafe class UiTextures : IDisposable
                 _pixels[i + 3] = rl.A;
             }
         }
+    }
+
+    /// <summary>0 inside a central ellipse, rising smoothly to 1 at the corners.</summary>
+    private static float Vignette(int x, int y)
+    {
+        float dx = (x + 0.5f) / Size * 2f - 1f, dy = (y + 0.5f) / Size * 2f - 1f;
+        float t = Math.Clamp((MathF.Sqrt(dx * dx + dy * dy) - 0.45f) / 0.75f, 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     private static float Hash(int x, int y)

@@ -32,11 +32,13 @@ public static class PlayerHud
         flash.Anchor = flash.Pivot = Vector2.Zero;
         var flashImage = flash.GameObject.AddComponent<UIImage>();
         flashImage.Color = Color.Clear;
+        // The flash reddens the edges of the view and leaves the middle clear enough to fight on.
+        flashImage.Sprite = new Texture("DamageVignette", new Color(1f, 1f, 1f, 0.15f), SurfacePattern.Vignette, Color.White);
         player.DamageColor = flashImage;
         player.painflashtexture =
         [
-            PainPicture(flash.Transform, "PainFlash0", new Texture("PainSplatter", new Color(0.55f, 0f, 0f), SurfacePattern.Noise, new Color(0.2f, 0f, 0f))),
-            PainPicture(flash.Transform, "PainFlash1", new Texture("PainStreaks", new Color(0.5f, 0.02f, 0.02f), SurfacePattern.Stripes, new Color(0.25f, 0f, 0f))),
+            PainPicture(flash.Transform, "PainFlash0", new Texture("PainSplatter", new Color(0.55f, 0f, 0f, 0f), SurfacePattern.Vignette, new Color(0.3f, 0f, 0f))),
+            PainPicture(flash.Transform, "PainFlash1", new Texture("PainStreaks", new Color(0.5f, 0.02f, 0.02f, 0f), SurfacePattern.Vignette, new Color(0.45f, 0.05f, 0f))),
         ];
         flash.GameObject.SetActive(false);
 

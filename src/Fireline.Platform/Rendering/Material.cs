@@ -25,4 +25,13 @@ public sealed class Material
 }
 
 /// <summary>Procedural patterns the renderer can draw on a surface.</summary>
-public enum SurfacePattern { None, Checker, Stripes, Noise }
+public enum SurfacePattern
+{
+    None,
+    Checker,
+    Stripes,
+    Noise,
+
+    /// <summary>The first colour in the middle turning into the second towards the edges (pictures only; surfaces draw it plain).</summary>
+    Vignette,
+}
