@@ -21,10 +21,16 @@ internal sealed class EffectDrawer : IDisposable
         for (int i = 0; i < lines.Count; i++)
             if (Drawn(lines[i], list, onlyLayer)) DrawLine(lines[i]);
         var systems = list.Particles;
-        if (systems.Count == 0) return;
+        if (systems.Count == 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            return;
+        }
         EnsureDot();
         for (int i = 0; i < systems.Count; i++)
             if (Drawn(systems[i], list, onlyLayer)) DrawParticles(systems[i], view);
+        // Billboards are batched: they must reach the screen while depth writes are still off, or they cut each other.
+        Rlgl.DrawRenderBatchActive();
     }
 
     private static bool Drawn(Behaviour effect, DrawList list, string? onlyLayer)

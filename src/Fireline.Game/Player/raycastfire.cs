@@ -6,6 +6,7 @@ using Fireline.Platform.Animation;
 using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
+using Fireline.Platform.Navigation;
 using Fireline.Platform.Physics;
 using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
@@ -80,6 +81,7 @@ public sealed class raycastfire : Behaviour
 
     // The enemy frozen for the running bullet camera, given back at the restore if it is still there.
     private Animator? _frozenAnimator;
+    private NavAgent? _frozenAgent;
     private EnemyAIController? _frozenController;
 
     protected override void OnStart()
@@ -289,6 +291,8 @@ public sealed class raycastfire : Behaviour
     {
         _frozenAnimator = root.GetComponentInChildren<Animator>(includeInactive: true);
         if (_frozenAnimator is not null) _frozenAnimator.Enabled = false;
+        _frozenAgent = root.GetComponentInChildren<NavAgent>(includeInactive: true);
+        if (_frozenAgent is not null) _frozenAgent.Enabled = false;
         _frozenController = root.GetComponentInChildren<EnemyAIController>(includeInactive: true);
         if (_frozenController is not null) _frozenController.Enabled = false;
     }
@@ -296,8 +300,10 @@ public sealed class raycastfire : Behaviour
     private void Unfreeze()
     {
         if (_frozenAnimator.Alive()) _frozenAnimator!.Enabled = true;
+        if (_frozenAgent.Alive()) _frozenAgent!.Enabled = true;
         if (_frozenController.Alive()) _frozenController!.Enabled = true;
         _frozenAnimator = null;
+        _frozenAgent = null;
         _frozenController = null;
     }
 

@@ -46,7 +46,7 @@ public static class WeaponEffects
         var splash = new GameObject("BloodSplash");
         var drops = splash.AddComponent<ParticleSystem>();
         drops.Burst = 14;
-        drops.PlayOnEnable = true;
+        drops.PlayOnStart = true;
         drops.Lifetime = 0.5f;
         drops.Speed = 2.5f;
         drops.SpreadDegrees = 50f;
@@ -116,7 +116,7 @@ public static class WeaponEffects
         return root;
     });
 
-    /// <summary>A fireball with smoke, the blast itself and its sound.</summary>
+    /// <summary>A fireball with smoke rising from the ground, the blast itself and its sound.</summary>
     public static Template Explosion() => new("Explosion", () =>
     {
         var root = new GameObject("Explosion");
@@ -124,27 +124,32 @@ public static class WeaponEffects
         source.SpatialBlend = 1f;
         var blast = root.AddComponent<explosionForce>();
         blast.explodeSounds = [SoundBank.ExplosionLarge(), SoundBank.ExplosionSmall()];
-        var fire = root.AddComponent<ParticleSystem>();
-        fire.Burst = 40;
-        fire.PlayOnEnable = true;
-        fire.Lifetime = 0.7f;
-        fire.Speed = 5f;
-        fire.SpreadDegrees = 180f;
-        fire.StartSize = 0.8f;
-        fire.EndSize = 2.2f;
-        fire.StartColor = new Color(1f, 0.8f, 0.35f, 1f);
-        fire.EndColor = new Color(0.6f, 0.15f, 0.02f, 0f);
-        var smoke = Empty("Smoke", root.Transform).AddComponent<ParticleSystem>();
-        smoke.Burst = 24;
-        smoke.PlayOnEnable = true;
-        smoke.Lifetime = 2.2f;
-        smoke.Speed = 1.8f;
-        smoke.SpreadDegrees = 180f;
-        smoke.Gravity = new Vector3(0f, 0.8f, 0f);
-        smoke.StartSize = 1f;
-        smoke.EndSize = 3.2f;
-        smoke.StartColor = new Color(0.3f, 0.28f, 0.26f, 0.7f);
-        smoke.EndColor = new Color(0.5f, 0.5f, 0.5f, 0f);
+        // Scene value: the blast stands upright whatever way the grenade lay, so its fire goes up.
+        blast.myrotation = new Vector3(-90f, 0f, 0f);
+        // Smoke first, so the fire is drawn over it.
+        var smoke = root.AddComponent<ParticleSystem>();
+        smoke.Burst = 30;
+        smoke.PlayOnStart = true;
+        smoke.Lifetime = 2.4f;
+        smoke.Speed = 2f;
+        smoke.SpreadDegrees = 60f;
+        smoke.Gravity = new Vector3(0f, 0.6f, 0f);
+        smoke.StartSize = 1.4f;
+        smoke.EndSize = 4f;
+        smoke.StartColor = new Color(0.3f, 0.28f, 0.26f, 0.45f);
+        smoke.EndColor = new Color(0.55f, 0.55f, 0.55f, 0f);
+        var fire = Empty("Fire", root.Transform).AddComponent<ParticleSystem>();
+        fire.Burst = 45;
+        fire.PlayOnStart = true;
+        fire.MaxParticles = 64;
+        fire.Lifetime = 0.8f;
+        fire.Speed = 4.5f;
+        fire.SpreadDegrees = 80f;
+        fire.Gravity = new Vector3(0f, 1f, 0f);
+        fire.StartSize = 1.2f;
+        fire.EndSize = 3.2f;
+        fire.StartColor = new Color(1f, 0.85f, 0.4f, 1f);
+        fire.EndColor = new Color(0.75f, 0.2f, 0.03f, 0f);
         return root;
     });
 }

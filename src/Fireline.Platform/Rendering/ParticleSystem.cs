@@ -51,8 +51,8 @@ public sealed class ParticleSystem : Behaviour
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
-    /// <summary>Starts playing when the object becomes active.</summary>
-    public bool PlayOnEnable { get; set; }
+    /// <summary>Starts playing when the component starts, in its object's first frame: by then the object has been placed and turned.</summary>
+    public bool PlayOnStart { get; set; }
 
     /// <summary>Most particles alive at once; further emissions are dropped.</summary>
     public int MaxParticles
@@ -80,9 +80,9 @@ public sealed class ParticleSystem : Behaviour
 
     public float SizeOf(in Particle p) => StartSize + (EndSize - StartSize) * p.Life;
 
-    protected override void OnEnable()
+    protected override void OnStart()
     {
-        if (PlayOnEnable) Play();
+        if (PlayOnStart) Play();
     }
 
     /// <summary>Starts emitting at the rate, after the burst.</summary>
