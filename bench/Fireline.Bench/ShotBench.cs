@@ -8,6 +8,7 @@ using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 using Fireline.Platform.Physics;
 using Fireline.Platform.Prefs;
+using Fireline.Platform.Rendering;
 
 namespace Fireline.Bench;
 
@@ -71,6 +72,9 @@ public class ShotBench
         {
             var enemy = enemies[i];
             enemy.Health = 1e30f;
+            // They stand still and hold their fire: only their bodies and hit zones stay on.
+            foreach (var part in enemy.GetComponentsInChildren<Behaviour>(includeInactive: true))
+                if (part is not (Collider or BodyPartsDamage or EnemyDamageController or MeshRenderer)) part.Enabled = false;
             var spot = eye.Position + ahead * (10f + 2f * i) + side * ((i % 2 == 0 ? 3f : -3f) * (1 + i / 4));
             enemy.Transform.Position = spot with { Y = 0f };
         }
