@@ -12,7 +12,7 @@ namespace Fireline.Game.Scenes;
 /// <summary>
 /// The player object "playerController", tagged "Player": a capsule character controller (2 standing, 1
 /// crouched) with the yaw look and the player controller, two audio sources, and the eye camera tagged
-/// "MainCamera" carrying the pitch look, with the weapon root and its arms below it.
+/// "MainCamera" carrying the pitch look, with the weapon root below it.
 /// </summary>
 public static class PlayerRig
 {
@@ -49,7 +49,8 @@ public static class PlayerRig
 
         var weaponRoot = Empty("WeaponRoot", eye.Transform);
         weaponRoot.AddComponent<Animator>().Controller = MotionController();
-        var arms = Part(weaponRoot.Transform, "Arms", PrimitiveShape.Cube, new Vector3(0.25f, -0.3f, 0.45f), new Vector3(0.1f, 0.1f, 0.45f), new Color(0.5f, 0.45f, 0.35f));
+        // The arms' skin; the guns' sleeves draw with it and the level picks its picture.
+        var armSkin = new Material(new Color(0.5f, 0.45f, 0.35f), "Arms");
 
         var player = root.AddComponent<playercontroller>();
         player.mycamera = eye.Transform;
@@ -71,7 +72,7 @@ public static class PlayerRig
         player.jumpHeight = 7f;
         player.regen = 5f;
         player.falldamage = 10f;
-        return new Parts(root, camera, arms.GetComponent<MeshRenderer>()!.Material, player);
+        return new Parts(root, camera, armSkin, player);
     }
 
     /// <summary>The parameters the player controller drives, with idle, moving and airborne states.</summary>
