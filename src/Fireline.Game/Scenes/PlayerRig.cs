@@ -68,9 +68,10 @@ public static class PlayerRig
         player.hurtsounds = SoundBank.PlayerHurt().ToArray();
         player.mask = ~LayerMask.Of(PlayerLayer);
         // Tuning for the window: a jump of about 1.2 m (the code's 2 units/s barely leaves the ground), health that
-        // comes back over twenty seconds instead of within one, and fall damage after four seconds in the air.
+        // comes back over fifty seconds instead of within one (a lone zombie's bite still wears it down), and fall
+        // damage after four seconds in the air.
         player.jumpHeight = 7f;
-        player.regen = 5f;
+        player.regen = 2f;
         player.falldamage = 10f;
         return new Parts(root, camera, armSkin, player);
     }

@@ -36,6 +36,7 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            if (_localPosition == value) return;
             _localPosition = value;
             ChangeVersion++;
         }
@@ -46,7 +47,9 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var normalized = Quaternion.Normalize(value);
+            if (_localRotation == normalized) return;
+            _localRotation = normalized;
             ChangeVersion++;
         }
     }
@@ -56,6 +59,7 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (_localScale == value) return;
             _localScale = value;
             ChangeVersion++;
         }
