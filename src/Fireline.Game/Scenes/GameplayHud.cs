@@ -46,6 +46,7 @@ public sealed class GameplayHud
         toggleRect.Offset = new Vector2(-24f, 0f);
         toggleRect.Size = new Vector2(160f, 36f);
         hud._autoShoot = toggle.AddComponent<UIToggle>();
+        toggle.AddComponent<AutoShootKey>().Toggle = hud._autoShoot;
         Label(c, "AutoShootCaption", new Vector2(1f, 0.5f), new Vector2(-196f, -12f), "AUTO SHOOT", 20f, TextAlign.Right);
 
         hud._tutorial = Empty("TutorialPanel", c);
