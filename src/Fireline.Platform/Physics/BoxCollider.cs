@@ -17,24 +17,14 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!Accept(value, nameof(Center), allowNegative: true)) return;
-            _center = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _center, value, nameof(Center), allowNegative: true);
     }
 
     /// <summary>Edge lengths in the object's local space, before scaling.</summary>
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            if (!Accept(value, nameof(Size), allowNegative: false)) return;
-            _size = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _size, value, nameof(Size), allowNegative: false);
     }
 
     internal override Bounds BuildWorldShape(in Matrix4x4 localToWorld, Quaternion rotation, Vector3 lossyScale)

@@ -21,36 +21,21 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!Accept(value, nameof(Center), allowNegative: true)) return;
-            _center = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _center, value, nameof(Center), allowNegative: true);
     }
 
     /// <summary>Radius before scaling.</summary>
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!Accept(value, nameof(Radius))) return;
-            _radius = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _radius, value, nameof(Radius));
     }
 
     /// <summary>Length end to end before scaling; below twice the radius the capsule is a sphere.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            if (!Accept(value, nameof(Height))) return;
-            _height = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _height, value, nameof(Height));
     }
 
     /// <summary>The local axis the capsule runs along: 0 x, 1 y, 2 z.</summary>

@@ -36,36 +36,21 @@ public sealed class CharacterController : Collider
     public float Height
     {
         get => _height;
-        set
-        {
-            if (!Accept(value, nameof(Height))) return;
-            _height = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _height, value, nameof(Height));
     }
 
     /// <summary>Radius (default 0.5).</summary>
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!Accept(value, nameof(Radius))) return;
-            _radius = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _radius, value, nameof(Radius));
     }
 
     /// <summary>Centre of the capsule in the object's local space.</summary>
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!Accept(value, nameof(Center), allowNegative: true)) return;
-            _center = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _center, value, nameof(Center), allowNegative: true);
     }
 
     /// <summary>Highest ledge the controller steps onto while walking on the ground (default 0.3).</summary>

@@ -208,6 +208,22 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>A shape property setter's check: a finite value at or above zero, else a log line and the old value is kept.</summary>
+    /// <summary>Sets a size of the shape when it is a finite, non-negative number, and rebuilds the shape.</summary>
+    private protected void SetShape(ref float field, float value, string property)
+    {
+        if (!Accept(value, property)) return;
+        field = value;
+        MarkShapeDirty();
+    }
+
+    /// <summary>Sets a vector of the shape when it is finite (and non-negative unless allowed), and rebuilds the shape.</summary>
+    private protected void SetShape(ref Vector3 field, Vector3 value, string property, bool allowNegative)
+    {
+        if (!Accept(value, property, allowNegative)) return;
+        field = value;
+        MarkShapeDirty();
+    }
+
     private protected bool Accept(float value, string property)
     {
         if (float.IsFinite(value) && value >= 0f) return true;

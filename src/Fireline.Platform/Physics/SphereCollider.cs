@@ -14,24 +14,14 @@ public sealed class SphereCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!Accept(value, nameof(Center), allowNegative: true)) return;
-            _center = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _center, value, nameof(Center), allowNegative: true);
     }
 
     /// <summary>Radius before scaling.</summary>
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!Accept(value, nameof(Radius))) return;
-            _radius = value;
-            MarkShapeDirty();
-        }
+        set => SetShape(ref _radius, value, nameof(Radius));
     }
 
     internal override Bounds BuildWorldShape(in Matrix4x4 localToWorld, Quaternion rotation, Vector3 lossyScale)
