@@ -28,10 +28,7 @@ public class CharacterMoveBench
     [GlobalSetup]
     public void Setup()
     {
-        var prefs = new MemoryPrefsStore();
-        prefs.SetInt(PrefKeys.TutorialGameplay2, 1);
-        Log.Enabled = false;
-        _host = HeadlessHost.Start(GameScenes.Gameplay, GameScenes.Register, prefs);
+        _host = BenchLevel.Start(0, 0);
         _host.Step(1f);
         var player = GameObject.FindWithTag("Player") ?? throw new InvalidOperationException("The Gameplay scene has no object tagged \"Player\".");
         _controller = player.GetOrAddComponent<CharacterController>();
@@ -53,8 +50,7 @@ public class CharacterMoveBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Log.Enabled = true;
+        BenchLevel.Stop(_host);
     }
 
     [Benchmark(OperationsPerInvoke = Moves, Description = "character controller move in the Gameplay scene")]

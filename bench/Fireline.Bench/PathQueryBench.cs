@@ -30,11 +30,7 @@ public class PathQueryBench
     [GlobalSetup]
     public void Setup()
     {
-        var prefs = new MemoryPrefsStore();
-        prefs.SetInt(PrefKeys.TutorialGameplay2, 1);
-        prefs.SetInt(PrefKeys.ModeSelected, Mode);
-        prefs.SetInt(PrefKeys.LevelNo, 4);
-        _host = HeadlessHost.Start(GameScenes.Gameplay, GameScenes.Register, prefs);
+        _host = BenchLevel.Start(Mode, 4);
         _host.Frames(2);
         _map = NavMap.Of(_host.Engine);
         _map.Rebuild();

@@ -34,12 +34,7 @@ public class ShotBench
     [GlobalSetup]
     public void Setup()
     {
-        var prefs = new MemoryPrefsStore();
-        prefs.SetInt(PrefKeys.ModeSelected, 1);
-        prefs.SetInt(PrefKeys.LevelNo, 20);
-        prefs.SetInt(PrefKeys.TutorialGameplay2, 1);
-        Log.Enabled = false;
-        _host = HeadlessHost.Start(GameScenes.Gameplay, GameScenes.Register, prefs);
+        _host = BenchLevel.Start(1, 20);
         _host.Step(3f);
         _gun = genericShooter.localInstance ?? throw new InvalidOperationException("The default gun is not ready.");
         // Every shot alike: no spread, and no kick walking the view up off the target.
@@ -86,8 +81,7 @@ public class ShotBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Log.Enabled = true;
+        BenchLevel.Stop(_host);
     }
 
     /// <summary>After every iteration's shots, the time for what they left to be removed.</summary>

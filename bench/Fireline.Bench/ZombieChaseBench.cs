@@ -20,12 +20,7 @@ public class ZombieChaseBench
     [GlobalSetup]
     public void Setup()
     {
-        var prefs = new MemoryPrefsStore();
-        prefs.SetInt(PrefKeys.ModeSelected, 1);
-        prefs.SetInt(PrefKeys.LevelNo, 20);
-        prefs.SetInt(PrefKeys.TutorialGameplay2, 1);
-        Fireline.Platform.Core.Log.Enabled = false;
-        _host = HeadlessHost.Start(GameScenes.Gameplay, GameScenes.Register, prefs);
+        _host = BenchLevel.Start(1, 20);
         playercontroller.instance!.regen = 1e6f;
         _host.Step(4f);
         if (Fireline.Platform.Core.GameObject.FindAllWithTag("enemy").Length == 0)
@@ -35,8 +30,7 @@ public class ZombieChaseBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Fireline.Platform.Core.Log.Enabled = true;
+        BenchLevel.Stop(_host);
     }
 
     [Benchmark(Description = "one simulated second of mode 1 level 20 with zombies chasing")]
