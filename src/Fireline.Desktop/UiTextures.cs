@@ -64,7 +64,7 @@ internal sealed unsafe class UiTextures : IDisposable
     private static float Vignette(int x, int y)
     {
         float dx = (x + 0.5f) / Size * 2f - 1f, dy = (y + 0.5f) / Size * 2f - 1f;
-        float t = Math.Clamp((MathF.Sqrt(dx * dx + dy * dy) - 0.45f) / 0.75f, 0f, 1f);
+        float t = Math.Clamp((MathF.Sqrt(dx * dx + dy * dy) - 0.55f) / 0.7f, 0f, 1f);
         return t * t * (3f - 2f * t);
     }
 

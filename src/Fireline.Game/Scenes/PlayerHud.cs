@@ -33,7 +33,7 @@ public static class PlayerHud
         var flashImage = flash.GameObject.AddComponent<UIImage>();
         flashImage.Color = Color.Clear;
         // The flash reddens the edges of the view and leaves the middle clear enough to fight on.
-        flashImage.Sprite = new Texture("DamageVignette", new Color(1f, 1f, 1f, 0.15f), SurfacePattern.Vignette, Color.White);
+        flashImage.Sprite = new Texture("DamageVignette", new Color(1f, 1f, 1f, 0f), SurfacePattern.Vignette, Color.White);
         player.DamageColor = flashImage;
         player.painflashtexture =
         [
