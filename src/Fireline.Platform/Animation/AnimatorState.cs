@@ -6,7 +6,7 @@ namespace Fireline.Platform.Animation;
 public sealed class AnimatorState
 {
     /// <summary>Shortest clip a state may have; shorter lengths are raised to it.</summary>
-    public const float MinLength = 0.001f;
+    public const float MinLength = ClipTiming.MinLength;
 
     private readonly List<AnimatorTransition> _transitions = new(2);
     private readonly List<ClipEvent> _events = new(0);
@@ -18,12 +18,7 @@ public sealed class AnimatorState
     {
         _owner = owner;
         Name = name;
-        if (float.IsNaN(length) || length < MinLength)
-        {
-            Log.Warning($"Animator state '{name}' has length {length}; using {MinLength} s.");
-            length = MinLength;
-        }
-        Length = length;
+        Length = ClipTiming.CheckedLength(length, $"Animator state '{name}'");
         Loop = loop;
         _speed = 1f;
         Speed = speed;
@@ -40,15 +35,7 @@ public sealed class AnimatorState
     public float Speed
     {
         get => _speed;
-        set
-        {
-            if (float.IsNaN(value) || value < 0f)
-            {
-                Log.Warning($"Animator state '{Name}': speed {value} is not valid; kept at {_speed}.");
-                return;
-            }
-            _speed = value;
-        }
+        set => ClipTiming.SetSpeed(ref _speed, value, $"Animator state '{Name}'");
     }
 
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;

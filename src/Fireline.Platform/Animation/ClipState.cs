@@ -6,19 +6,14 @@ namespace Fireline.Platform.Animation;
 public sealed class ClipState
 {
     /// <summary>Shortest clip allowed; shorter lengths are raised to it.</summary>
-    public const float MinLength = 0.001f;
+    public const float MinLength = ClipTiming.MinLength;
 
     private float _speed = 1f;
 
     internal ClipState(string name, float length, bool loop)
     {
         Name = name;
-        if (float.IsNaN(length) || length < MinLength)
-        {
-            Log.Warning($"Clip '{name}' has length {length}; using {MinLength} s.");
-            length = MinLength;
-        }
-        Length = length;
+        Length = ClipTiming.CheckedLength(length, $"Clip '{name}'");
         Loop = loop;
     }
 
@@ -33,15 +28,7 @@ public sealed class ClipState
     public float Speed
     {
         get => _speed;
-        set
-        {
-            if (float.IsNaN(value) || value < 0f)
-            {
-                Log.Warning($"Clip '{Name}': speed {value} is not valid; kept at {_speed}.");
-                return;
-            }
-            _speed = value;
-        }
+        set => ClipTiming.SetSpeed(ref _speed, value, $"Clip '{Name}'");
     }
 
     /// <summary>Seconds of the clip played since it started (times speed).</summary>

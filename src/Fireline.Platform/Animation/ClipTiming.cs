@@ -1,3 +1,5 @@
+using Fireline.Platform.Core;
+
 namespace Fireline.Platform.Animation;
 
 /// <summary>Time arithmetic shared by the animator and the clip player.</summary>
@@ -5,6 +7,28 @@ internal static class ClipTiming
 {
     /// <summary>Slack for sums of frame deltas: 60 steps of 1/60 s count as one second.</summary>
     public const double Epsilon = 1e-5;
+
+    /// <summary>Shortest clip a state or clip may have; shorter lengths are raised to it.</summary>
+    public const float MinLength = 0.001f;
+
+    /// <summary>A clip length that is not a number or shorter than <see cref="MinLength"/> becomes MinLength, with a warning.</summary>
+    public static float CheckedLength(float length, string what)
+    {
+        if (!float.IsNaN(length) && length >= MinLength) return length;
+        Log.Warning($"{what} has length {length}; using {MinLength} s.");
+        return MinLength;
+    }
+
+    /// <summary>Sets a playback speed unless it is negative or not a number, which is refused with a warning.</summary>
+    public static void SetSpeed(ref float speed, float value, string what)
+    {
+        if (float.IsNaN(value) || value < 0f)
+        {
+            Log.Warning($"{what}: speed {value} is not valid; kept at {speed}.");
+            return;
+        }
+        speed = value;
+    }
 
     /// <summary>Most loops of one clip whose events one frame raises (a tiny clip at high speed).</summary>
     public const int MaxLoopsPerFrame = 16;

@@ -10,12 +10,7 @@ namespace Fireline.Game.Tests.Services;
 public sealed class DevicePerformanceBootstrapTests
 {
     private static HeadlessHost StartBootstrap(DeviceProfile device, Action<DevicePerformanceBootstrap>? configure = null, bool withCamera = false) =>
-        DeviceHost.Start(device, () =>
-        {
-            if (withCamera) DeviceHost.CostlyCamera();
-            var bootstrap = new GameObject("Bootstrap").AddComponent<DevicePerformanceBootstrap>();
-            configure?.Invoke(bootstrap);
-        });
+        DeviceHost.StartWith(device, "Bootstrap", configure, withCamera);
 
     [Theory]
     // system memory at and around its thresholds

@@ -23,6 +23,15 @@ internal static class DeviceHost
         }, device: device);
 
     /// <summary>A main camera set to the costly path, so a switch to the cheap one shows.</summary>
+    /// <summary>A host whose scene holds one component of a type (and optionally a costly camera first), configured before it is created.</summary>
+    public static HeadlessHost StartWith<T>(DeviceProfile device, string name, Action<T>? configure, bool withCamera) where T : Component, new() =>
+        Start(device, () =>
+        {
+            if (withCamera) CostlyCamera();
+            var component = new GameObject(name).AddComponent<T>();
+            configure?.Invoke(component);
+        });
+
     public static Camera CostlyCamera()
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();

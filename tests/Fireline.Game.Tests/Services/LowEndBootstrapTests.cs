@@ -9,12 +9,7 @@ namespace Fireline.Game.Tests.Services;
 public sealed class LowEndBootstrapTests
 {
     private static HeadlessHost StartLowEnd(DeviceProfile device, Action<LowEndBootstrap>? configure = null, bool withCamera = true) =>
-        DeviceHost.Start(device, () =>
-        {
-            if (withCamera) DeviceHost.CostlyCamera();
-            var bootstrap = new GameObject("Low End").AddComponent<LowEndBootstrap>();
-            configure?.Invoke(bootstrap);
-        });
+        DeviceHost.StartWith(device, "Low End", configure, withCamera);
 
     [Theory]
     [InlineData(2200, 2048, 50, true)]
