@@ -1,5 +1,3 @@
-using Fireline.Platform.Core;
-
 namespace Fireline.Platform.Animation;
 
 /// <summary>One named clip of a <see cref="ClipPlayer"/>: its length, loop flag, speed and playback state.</summary>
