@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Fireline.Game.Effects;
 using Fireline.Game.Services;
@@ -102,7 +103,7 @@ public sealed partial class GameManager
         }
         // Second setting: a story level without a stored mission reads as 1 here, unlike at creation.
         levelNo = mode == 2 ? Prefs.GetInt(PrefKeys.StoryLevelNo, 1) : Prefs.GetInt(PrefKeys.LevelNo, 0);
-        if (levelno is not null) levelno.Text = (levelNo + 1).ToString();
+        if (levelno is not null) levelno.Text = (levelNo + 1).ToString(CultureInfo.InvariantCulture);
         if (mode == 2) showlevelno?.SetActive(false);
         else
         {
@@ -111,11 +112,11 @@ public sealed partial class GameManager
         }
         ApplyEnvironment(mode);
 
-        string levelLabel = (Prefs.GetInt(PrefKeys.LevelNo, 0) + 1).ToString();
+        string levelLabel = (Prefs.GetInt(PrefKeys.LevelNo, 0) + 1).ToString(CultureInfo.InvariantCulture);
         if (lvlTxt is not null) lvlTxt.Text = levelLabel;
         foreach (var text in LevelNumber)
             if (text is not null) text.Text = levelLabel;
-        if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString();
+        if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString(CultureInfo.InvariantCulture);
         foreach (var image in GunsImage) image?.SetActive(false);
         if (mode == 0 && levelNo is >= 0 and <= 4 && ModesEnemySpawnObjects.Length > 0) ModesEnemySpawnObjects[0]?.SetActive(true);
 
@@ -217,13 +218,13 @@ public sealed partial class GameManager
 
     protected override void OnFrame()
     {
-        if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString();
+        if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString(CultureInfo.InvariantCulture);
         totalKills = headShotsCount + bodyShotsCount;
-        if (tdmkill is not null) tdmkill.Text = totalKills.ToString();
+        if (tdmkill is not null) tdmkill.Text = totalKills.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>"03/10": two-digit count over two-digit target.</summary>
-    internal static string Counter(int value, int target) => string.Format("{0:00}/{1:00}", value, target);
+    internal static string Counter(int value, int target) => string.Format(CultureInfo.InvariantCulture, "{0:00}/{1:00}", value, target);
 
     /// <summary>Kills needed on a level; a level beyond the table plays with the first entry's target.</summary>
     internal int LevelTarget(int level) => TableAt(LevelEnemies, level, nameof(LevelEnemies));

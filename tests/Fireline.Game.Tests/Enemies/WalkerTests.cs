@@ -139,7 +139,7 @@ public class WalkerTests
 
         Assert.False(animator.GetBool("isWalking"));
         Assert.Contains(arena.Host.LogLines, l => l.Text == "Switched to Attack animation.");
-        Assert.True(arena.Host.LogLines.Count(l => l.Text.StartsWith("Distance to target: ")) >= 150);
+        Assert.True(arena.Host.LogLines.Count(l => l.Text.StartsWith("Distance to target: ", StringComparison.Ordinal)) >= 150);
     }
 
     [Fact]
