@@ -59,10 +59,10 @@ public sealed class FirstPersonController : Behaviour
     public string sprintButton = "Sprint";
     public float sprintSpeed = 7f;
 
-    /// <summary>Seconds of sprint a full bar holds; it refills one second per second while not sprinting.</summary>
+    /// <summary>Seconds of sprint a full bar holds; it refills one second per second while not sprinting, once any cooldown is over.</summary>
     public float sprintDuration = 5f;
 
-    /// <summary>Seconds after the bar runs empty before sprinting is possible again.</summary>
+    /// <summary>Seconds after the bar runs empty before it refills; sprinting then takes a fresh press.</summary>
     public float sprintCooldown = 0.5f;
 
     public float sprintFOV = 80f;
@@ -110,6 +110,7 @@ public sealed class FirstPersonController : Behaviour
     private float yaw, pitch;
     private float sprintLeft;
     private float cooldownLeft;
+    private bool exhausted;
     private float bobTimer;
     private float standingHeight;
     private Vector3 standingCenter, cameraOrigin, jointOrigin;
@@ -199,8 +200,11 @@ public sealed class FirstPersonController : Behaviour
     {
         float dt = Time.Delta;
         if (cooldownLeft > 0f) cooldownLeft = MathF.Max(0f, cooldownLeft - dt);
-        bool wants = enableSprint && Input.GetButton(sprintButton) && move.Y > 0f && !IsCrouched;
-        IsSprinting = wants && (unlimitedSprint || (sprintLeft > 0f && cooldownLeft <= 0f));
+        bool held = enableSprint && Input.GetButton(sprintButton);
+        // A bar run empty takes a fresh press once the cooldown is over; holding on only walks.
+        if (exhausted && !held && cooldownLeft <= 0f) exhausted = false;
+        bool wants = held && move.Y > 0f && !IsCrouched;
+        IsSprinting = wants && (unlimitedSprint || (!exhausted && sprintLeft > 0f));
         if (IsSprinting && !unlimitedSprint)
         {
             sprintLeft -= dt;
@@ -208,9 +212,10 @@ public sealed class FirstPersonController : Behaviour
             {
                 sprintLeft = 0f;
                 cooldownLeft = sprintCooldown;
+                exhausted = true;
             }
         }
-        else if (!IsSprinting) sprintLeft = MathF.Min(sprintDuration, sprintLeft + dt);
+        else if (!IsSprinting && cooldownLeft <= 0f) sprintLeft = MathF.Min(sprintDuration, sprintLeft + dt);
         if (sprintBar.Alive()) sprintBar!.FillAmount = sprintDuration > 0f ? sprintLeft / sprintDuration : 0f;
     }
 
