@@ -13,27 +13,8 @@ namespace Fireline.Game.Level;
 /// <summary>The set-up steps run when the level controller is created, enabled and started, and the per-frame refresh.</summary>
 public sealed partial class GameManager
 {
-    private int _warnedMode = int.MinValue;
-
-    /// <summary>
-    /// The stored mode, read at every test. A chapter index of 3 plays as the story mode, as the menu does;
-    /// any other value the controller has no branch for plays as mode 0.
-    /// </summary>
-    private int Mode
-    {
-        get
-        {
-            int stored = Prefs.GetInt(PrefKeys.ModeSelected, 0);
-            if (stored is 0 or 1 or 2) return stored;
-            if (stored == 3) return 2;
-            if (_warnedMode != stored)
-            {
-                _warnedMode = stored;
-                Log.Warning($"Stored mode {stored} is not a mode of this scene; playing mode 0.");
-            }
-            return 0;
-        }
-    }
+    /// <summary>The stored mode as this level plays it, read at every test.</summary>
+    private static int Mode => StoredMode.Played;
 
     protected override void OnCreate()
     {
@@ -46,12 +27,10 @@ public sealed partial class GameManager
             Prefs.SetInt(PrefKeys.LevelNo, 0);
             Prefs.SetInt(PrefKeys.ModeSelected, 1);
         }
-        if (Mode == 2)
-        {
-            levelNo = Prefs.GetInt(PrefKeys.StoryLevelNo, 0);
-            Prefs.SetInt(PrefKeys.Tutorial, 1);
-        }
-        else levelNo = Prefs.GetInt(PrefKeys.LevelNo, 0);
+        // The level index is set three times, as the controller always has: here from the mode's own key,
+        // when enabled (the story mission key defaulting to 1) and when started (always "LevelNo").
+        levelNo = StoredMode.StoredLevel(Mode);
+        if (Mode == 2) Prefs.SetInt(PrefKeys.Tutorial, 1);
 
         int slot = Rand.Range(0, 5);
         PlacePlayer(slot);
@@ -121,6 +100,7 @@ public sealed partial class GameManager
             audsource.Clip = mode switch { 0 => modeone, 1 => modetwo, _ => modethree };
             audsource.Play();
         }
+        // Second setting: a story level without a stored mission reads as 1 here, unlike at creation.
         levelNo = mode == 2 ? Prefs.GetInt(PrefKeys.StoryLevelNo, 1) : Prefs.GetInt(PrefKeys.LevelNo, 0);
         if (levelno is not null) levelno.Text = (levelNo + 1).ToString();
         if (mode == 2) showlevelno?.SetActive(false);
@@ -197,6 +177,7 @@ public sealed partial class GameManager
             enemyWaveLength = LevelTarget(levelNo) <= 7 ? 3 : 4;
             Invoke(nameof(SpawnEnemies), 2f);
         }
+        // Third setting: "LevelNo" in every mode, so the story mode's counters read the terrorist level's targets.
         levelNo = Prefs.GetInt(PrefKeys.LevelNo, 0);
         if (HeadShotsCountText is not null) HeadShotsCountText.Text = Counter(headShotsCount, HeadShotTarget(levelNo));
         if (BodyCountsText is not null) BodyCountsText.Text = Counter(bodyShotsCount, LevelTarget(levelNo));

@@ -146,6 +146,7 @@ public class WalkerTests
     public void The_test_walker_without_its_pieces_says_which_are_missing()
     {
         using var arena = EnemyArena.Start();
+        arena.Host.ExpectError("AgentMovement on 'Walker' needs");
         new GameObject("Walker").AddComponent<AgentMovement>();
         arena.Host.Frames(2);
 
