@@ -14,10 +14,13 @@ public static class EnemyShots
     /// <summary>Hit points one soldier bullet costs the player.</summary>
     public const float SoldierBulletDamage = 5f;
 
+    /// <summary>The layer of the soldiers' bullets, which pass through one another.</summary>
+    public const string BulletLayer = "EnemyBullet";
+
     /// <summary>A glowing tracer on a small rigid sphere, with the shot's sound; it hurts the player it strikes.</summary>
     public static Template SoldierBullet() => new("EnemyBullet", () =>
     {
-        var root = new GameObject("EnemyBullet");
+        var root = new GameObject("EnemyBullet") { Layer = BulletLayer };
         root.AddComponent<SphereCollider>().Radius = 0.05f;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 1f;
