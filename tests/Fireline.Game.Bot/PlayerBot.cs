@@ -10,7 +10,7 @@ namespace Fireline.Game.Bot;
 /// <summary>
 /// A player at the keyboard and mouse of a headless level. Before each frame it looks at the view, then moves the
 /// mouse, holds the keys and presses the buttons a player would: it switches auto-shoot off, turns toward the
-/// nearest enemy it sees (after a reaction time, at a human rate), fires while the crosshair rests on one, strafes
+/// nearest enemy it sees (after a reaction time, at a human rate), aims down the sights and fires while the crosshair rests on one, strafes
 /// when hit, and walks and looks round to search when it sees nobody. An idle bot only switches auto-shoot off.
 /// </summary>
 public sealed class PlayerBot
@@ -28,7 +28,7 @@ public sealed class PlayerBot
     public const float SearchRadius = 22f, WaypointReach = 3f;
 
     private const string MouseX = "Mouse X", MouseY = "Mouse Y", Fire = "Fire1", Horizontal = "Horizontal", Vertical = "Vertical";
-    private const string AutoShootButton = "AutoShootToggle";
+    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim";
     private const float Step = HeadlessHost.FrameSeconds;
 
     private readonly HeadlessHost _host;
@@ -133,6 +133,8 @@ public sealed class PlayerBot
             _reaction -= Step;
             return;
         }
+        // Down the sights: the hip spread misses a torso beyond a few metres.
+        _host.SetButton(Aim, true);
         Turn(player, eye, enemy.AimPoint - eye.Transform.Position, TurnRate);
     }
 
@@ -194,7 +196,8 @@ public sealed class PlayerBot
     private void Look(float yawDegrees, float pitchDegrees)
     {
         var pitcher = playercontroller.instance?.mycamera?.GetComponent<camerarotate>();
-        float sensitivity = pitcher is null || pitcher.normalSens <= 0f ? 1f : pitcher.normalSens;
+        float sensitivity = pitcher is null ? 1f : _host.Input.GetButton(Aim) ? pitcher.aimSens : pitcher.normalSens;
+        if (sensitivity <= 0f) sensitivity = 1f;
         _host.SetAxis(MouseX, yawDegrees / playerrotate.DegreesPerUnit);
         _host.SetAxis(MouseY, pitchDegrees / sensitivity);
     }
@@ -221,6 +224,7 @@ public sealed class PlayerBot
         _host.SetAxis(Horizontal, 0f);
         _host.SetAxis(Vertical, 0f);
         _host.SetButton(Fire, false);
+        _host.SetButton(Aim, false);
         _host.SetButton(AutoShootButton, false);
     }
 }
