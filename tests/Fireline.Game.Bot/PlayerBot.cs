@@ -43,6 +43,7 @@ public sealed class PlayerBot
     private float _autoShootWait;
     private float _scanned;
     private Vector3? _waypoint;
+    private bool _offerOpen;
 
     public PlayerBot(HeadlessHost host, BotStyle style, int seed)
     {
@@ -53,8 +54,6 @@ public sealed class PlayerBot
 
     /// <summary>Revive offers seen so far.</summary>
     public int Offers { get; private set; }
-
-    private bool _offerOpen;
 
     /// <summary>Reads the view and sets this frame's input; call it before each frame.</summary>
     public void Think()

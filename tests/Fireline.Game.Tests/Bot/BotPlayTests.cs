@@ -1,5 +1,8 @@
 using Fireline.Game.Bot;
 using Fireline.Game.Level;
+using Fireline.Game.Player;
+using Fireline.Platform.Core;
+using Fireline.Platform.Prefs;
 using Xunit.Abstractions;
 
 namespace Fireline.Game.Tests.Bot;
@@ -46,6 +49,10 @@ public class BotPlayTests(ITestOutputHelper output)
             Assert.True(GameManager.instance.MissionFailPanel!.ActiveInHierarchy);
             Assert.Equal(1, result.Offers);
             Assert.Equal(0, result.Kills);
+            // Auto-shoot went off at the start, so the gun never fired at what walked into the crosshair.
+            Assert.Equal(0, Prefs.GetInt(PrefKeys.AutoShoot));
+            var gun = GameObject.FindObjectOfType<genericShooter>(includeInactive: true)!;
+            Assert.Equal(gun.clipSize, gun.currentammo);
         }
     }
 }
