@@ -82,8 +82,22 @@ public static class GameplayScene
         gm.audioSource = ambience;
         hud.Bind(gm);
         WeaponRig.Bind(weapons, gm);
-        GameplayPanels.Build(gm);
-        PlayerHud.Build(player.Controller, gm);
+        var pause = GameplayPanels.Build(gm);
+        var touch = PlayerHud.Build(player.Controller, gm);
+        Hold(gm, weapons.Hud, touch, pause);
+    }
+
+    /// <summary>The level's panels hold the crosshair, the on-screen controls and the HUD's buttons while shown.</summary>
+    private static void Hold(GameManager gm, WeaponHud weapons, GameObject touchControls, UIButton pause)
+    {
+        var hold = Empty("HudHold").AddComponent<HudHold>();
+        hold.Panels =
+        [
+            gm.tutorialpanel, gm.PausePanel, gm.MissionCompPanel, gm.MissionFailPanel, gm.rewardIntersitialPanal,
+            gm.gununlockpanel, gm.gununlckpanel2, gm.gununlockcongrats, gm.LoadingPanel,
+        ];
+        hold.Holders = [weapons.CrosshairHolder, touchControls];
+        hold.Inputs = [gm.AutoShootToggle, pause];
     }
 
     /// <summary>The device services live across scenes; the first level scene of a run makes them.</summary>
