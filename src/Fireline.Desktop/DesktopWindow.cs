@@ -271,8 +271,11 @@ internal sealed class DesktopWindow
         screen.MarkApplied();
         if (_viewRequest == screen.Resolution) return;
         _viewRequest = screen.Resolution;
-        var (width, height) = RenderSize.For(_viewRequest, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Log.Info($"The game asked for {screen.Resolution}: the 3D view is drawn at {width} x {height} and scaled to the window.");
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        var (width, height) = RenderSize.For(_viewRequest, windowWidth, windowHeight);
+        Log.Info(width == windowWidth && height == windowHeight
+            ? $"The game asked for {screen.Resolution}: the 3D view is drawn at the window's size; the window is left as it is."
+            : $"The game asked for {screen.Resolution}: the 3D view is drawn at {width} x {height} and scaled to the window.");
     }
 
     private static void ToggleFullscreen()
