@@ -177,4 +177,37 @@ public sealed class TransformTests : EngineTest
         Assert.Same(_parent, child.Parent);
         Assert.Single(Logs.Errors);
     }
+
+    public static TheoryData<string, Action<Transform>> Broken => new()
+    {
+        { "NaN position", t => t.Position = new Vector3(float.NaN, 0f, 0f) },
+        { "infinite local position", t => t.LocalPosition = new Vector3(0f, float.PositiveInfinity, 0f) },
+        { "NaN rotation", t => t.Rotation = new Quaternion(float.NaN, 0f, 0f, 1f) },
+        { "zero quaternion", t => t.LocalRotation = new Quaternion(0f, 0f, 0f, 0f) },
+        { "infinite euler angles", t => t.EulerAngles = new Vector3(0f, float.NegativeInfinity, 0f) },
+        { "NaN scale", t => t.LocalScale = new Vector3(1f, float.NaN, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_pose_that_is_not_a_number_is_refused_with_one_warning_and_a_good_one_still_lands(string what, Action<Transform> breakIt)
+    {
+        var t = new GameObject("Crate").Transform;
+        t.SetParent(_parent);
+        var rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0f, 0f);
+        t.LocalPosition = new Vector3(1f, 2f, 3f);
+        t.LocalRotation = rotation;
+        t.LocalScale = new Vector3(2f, 2f, 2f);
+
+        breakIt(t);
+        breakIt(t);
+
+        EulerTests.AssertNear(new Vector3(1f, 2f, 3f), t.LocalPosition);
+        Assert.True(Mathx.Angle(rotation, t.LocalRotation) < 0.01f, what);
+        EulerTests.AssertNear(new Vector3(2f, 2f, 2f), t.LocalScale);
+        Assert.Single(Logs.Warnings, w => w.Contains("'Crate'", StringComparison.Ordinal));
+
+        t.LocalPosition = new Vector3(4f, 5f, 6f);
+        EulerTests.AssertNear(new Vector3(4f, 5f, 6f), t.LocalPosition);
+    }
 }

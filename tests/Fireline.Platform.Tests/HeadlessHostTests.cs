@@ -65,6 +65,8 @@ public sealed class HeadlessHostTests
         Assert.Equal(["play"], _clicks);
         Assert.Empty(host.Errors);
 
+        host.ExpectError("Canvas/Missing");
+        host.ExpectError("No button or toggle to click at 'Canvas'.");
         Assert.False(host.Click("Canvas/Missing"));
         Assert.Contains(host.Errors, e => e.Text.Contains("Canvas/Missing"));
         Assert.False(host.Click("Canvas"));
@@ -94,9 +96,29 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void An_error_nobody_declared_fails_the_run_and_a_declared_one_does_not()
+    {
+        var declared = HeadlessHost.Start("Menu", RegisterScenes);
+        declared.ExpectError("disk is on fire");
+        Log.Error("The disk is on fire.");
+        declared.Dispose();
+
+        var undeclared = HeadlessHost.Start("Menu", RegisterScenes);
+        undeclared.ExpectError("disk is on fire");
+        Log.Error("The disk is on fire.");
+        Log.Error("The fan stopped.");
+        Log.Warning("Only a warning.");
+        var failure = Assert.Throws<UnexpectedErrorsException>(undeclared.Dispose);
+        Assert.Equal(["The fan stopped."], failure.Lines.Select(l => l.Text));
+        Assert.Contains("The fan stopped.", failure.Message);
+        Assert.Null(Engine.Current);
+    }
+
+    [Fact]
     public void Starting_at_an_unknown_scene_is_logged()
     {
         using var host = HeadlessHost.Start("Nowhere", RegisterScenes);
+        host.ExpectError("Nowhere");
 
         Assert.Contains(host.Errors, e => e.Text.Contains("Nowhere"));
         Assert.Equal("", host.ActiveScene);

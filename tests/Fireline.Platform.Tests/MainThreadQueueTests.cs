@@ -19,7 +19,7 @@ public sealed class MainThreadQueueTests : EngineTest
         int mark = Journal.Lines.Count;
 
         Frames(1);
-        Assert.DoesNotContain(Journal.Since(mark), l => l.StartsWith("work"));
+        Assert.DoesNotContain(Journal.Since(mark), l => l.StartsWith("work", StringComparison.Ordinal));
 
         Frames(1);
         Assert.Equal(

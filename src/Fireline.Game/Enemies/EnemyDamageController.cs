@@ -79,7 +79,7 @@ public sealed class EnemyDamageController : Behaviour
 
     private void ShowKillPopup()
     {
-        if (isHeadSot || Prefs.GetInt(PrefKeys.ModeSelected, 0) == 2) return;
+        if (isHeadSot || StoredMode.Played == 2) return;
         if (Kill is null)
         {
             Log.Warning($"'{Name}' has no kill pop-up template; no pop-up is shown.");

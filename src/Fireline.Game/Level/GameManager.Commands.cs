@@ -43,8 +43,8 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The stored mode's unlock frontier key.</summary>
-    private static string Frontier => PrefKeys.LevelsUnlocked(Prefs.GetInt(PrefKeys.ModeSelected, 0));
+    /// <summary>The unlock frontier key of the mode being played (a stored mode that plays as mode 0 raises mode 0's).</summary>
+    private static string Frontier => PrefKeys.LevelsUnlocked(Mode);
 
     private static events_manager? Analytics => events_manager.instance.Alive() ? events_manager.instance : null;
 
@@ -59,9 +59,7 @@ public sealed partial class GameManager
         Time.Scale = 1f;
         AudioOutput.ListenerVolume = 1f;
         ReloadLevel();
-        string eventName = "restart_restart_btn_clicked level_no_" + AnalyticsLevelValue();
-        AppServicesEvent(eventName);
-        Log.Error(eventName);
+        AnalyticsEvents.Send(AnalyticsEvents.RestartClicked(AnalyticsLevelValue()));
         levelfailcheck = false;
         Prefs.DeleteKey(PrefKeys.Health);
     }
@@ -82,9 +80,7 @@ public sealed partial class GameManager
         Time.Scale = 1f;
         foraudio(true);
         if (PlaySound.instance.Alive()) PlaySound.instance!.playsound();
-        string eventName = "pause_resume_btn_clicked level_no_" + AnalyticsLevelValue();
-        AppServicesEvent(eventName);
-        Log.Info(eventName);
+        AnalyticsEvents.Send(AnalyticsEvents.ResumeClicked(AnalyticsLevelValue()));
     }
 
     private void Home()
@@ -135,7 +131,7 @@ public sealed partial class GameManager
     {
         if (!SceneLoads.IsRegistered(MainMenuScene))
         {
-            Log.Error($"Scene \"{MainMenuScene}\" does not exist yet; the level starts again.");
+            Log.Warning($"Scene \"{MainMenuScene}\" does not exist yet; the level starts again.");
             ReloadLevel();
             return;
         }
@@ -146,8 +142,6 @@ public sealed partial class GameManager
     /// <summary>The integer stored under the level-and-mode key of the analytics names; nothing writes it, so it reads 0.</summary>
     private static int AnalyticsLevelValue() =>
         Prefs.GetInt(PrefKeys.ModeNumber(Prefs.GetInt(PrefKeys.LevelNo, 0), Prefs.GetInt(PrefKeys.SelectedMode, 0)), 0);
-
-    private static void AppServicesEvent(string name) => NotBuilt($"analytics event \"{name}\"", "app-services analytics");
 
     /// <summary>Switches the sound of every soldier in the scene on or off.</summary>
     public void foraudio(bool audio)
@@ -166,7 +160,7 @@ public sealed partial class GameManager
     /// <summary>Loads build index 3 in the background.</summary>
     public void SavePref() => SceneLoads.LoadAsync(3);
 
-    public void sendevent(string name) => AppServicesEvent(name);
+    public void sendevent(string name) => AnalyticsEvents.Send(name);
 
     public void ClickEffect() { }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Fireline.Game.Enemies;
 using Fireline.Game.Frontend;
 using Fireline.Game.Player;
+using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Input;
 using Fireline.Platform.Prefs;
@@ -20,6 +21,8 @@ public sealed partial class GameManager
     public void LevelFail()
     {
         if (!BeginFail()) return;
+        // One loss per level, whichever way it came: the player's own gate closes with it.
+        if (playercontroller.instance.Alive()) playercontroller.instance!.LevelLost();
         int mode = Mode;
         if (mode is 0 or 1)
         {
@@ -104,13 +107,6 @@ public sealed partial class GameManager
         var player = playercontroller.instance;
         // Only an offer made at low health counts as a loss by health.
         if (!player.Alive() || player!.hitpoints > 5f) return;
-        string? eventName = Mode switch
-        {
-            0 => "modeone_levelfail_health" + levelNo.ToString(CultureInfo.InvariantCulture),
-            1 => "modetwo_levelfail_health" + levelNo.ToString(CultureInfo.InvariantCulture),
-            _ => "taskfail_health_" + Prefs.GetInt(PrefKeys.StoryLevelNo, 0).ToString(CultureInfo.InvariantCulture),
-        };
-        AppServicesEvent(eventName);
-        Log.Info(eventName);
+        AnalyticsEvents.Send(AnalyticsEvents.LevelFailHealth(Mode, levelNo, Prefs.GetInt(PrefKeys.StoryLevelNo, 0)));
     }
 }

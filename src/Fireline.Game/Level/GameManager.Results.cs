@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Fireline.Game.Frontend;
 using Fireline.Game.Player;
@@ -55,14 +56,14 @@ public sealed partial class GameManager
         if (mode is 0 or 1) analytics?.level_complete(levelNo);
         audioSource?.Stop();
 
-        if (HeadShotShow is not null) HeadShotShow.Text = headShotsCount.ToString();
-        if (Kills is not null) Kills.Text = bodyShotsCount.ToString();
+        if (HeadShotShow is not null) HeadShotShow.Text = headShotsCount.ToString(CultureInfo.InvariantCulture);
+        if (Kills is not null) Kills.Text = bodyShotsCount.ToString(CultureInfo.InvariantCulture);
         totalKills = headShotsCount + bodyShotsCount;
-        if (Total is not null) Total.Text = totalKills.ToString();
+        if (Total is not null) Total.Text = totalKills.ToString(CultureInfo.InvariantCulture);
         bodyKillScore = CoinsPerKill * bodyShotsCount;
         HeadKillScore = CoinsPerHeadShot * headShotsCount;
         getTotal = bodyKillScore + HeadKillScore;
-        if (EarnedCoins is not null) EarnedCoins.Text = getTotal.ToString();
+        if (EarnedCoins is not null) EarnedCoins.Text = getTotal.ToString(CultureInfo.InvariantCulture);
         // Paid now and saved with the rest below: the results panel only shows it, so leaving early loses nothing.
         Prefs.SetInt(PrefKeys.TotalCash, Prefs.GetInt(PrefKeys.TotalCash, 0) + getTotal);
 
@@ -83,8 +84,8 @@ public sealed partial class GameManager
     /// <summary>The results panel: shown 2.5 s after the win (at once after the tutorial unlock), then the stars count up.</summary>
     public IEnumerator LevelCompleteWait()
     {
-        if (LevelNoShow is not null) LevelNoShow.Text = levelNo.ToString();
-        if (Total is not null) Total.Text = totalKills.ToString();
+        if (LevelNoShow is not null) LevelNoShow.Text = levelNo.ToString(CultureInfo.InvariantCulture);
+        if (Total is not null) Total.Text = totalKills.ToString(CultureInfo.InvariantCulture);
         if (!checkpanel) yield return new WaitSeconds(ResultsDelay);
 
         MissionCompPanel?.SetActive(true);
@@ -125,10 +126,10 @@ public sealed partial class GameManager
         {
             elapsed += Time.Delta;
             if (elapsed > CountSeconds) break;
-            if (text is not null) text.Text = ((int)(Mathx.Clamp01(elapsed) * value)).ToString();
+            if (text is not null) text.Text = ((int)(Mathx.Clamp01(elapsed) * value)).ToString(CultureInfo.InvariantCulture);
             yield return null;
         }
-        if (text is not null) text.Text = value.ToString();
+        if (text is not null) text.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The doubling reward: the level's coins once more, offered once per results panel.</summary>
@@ -140,7 +141,7 @@ public sealed partial class GameManager
             return;
         }
         _doubled = true;
-        if (EarnedCoins is not null) EarnedCoins.Text = (2 * getTotal).ToString();
+        if (EarnedCoins is not null) EarnedCoins.Text = (2 * getTotal).ToString(CultureInfo.InvariantCulture);
         Prefs.SetInt(PrefKeys.TotalCash, Prefs.GetInt(PrefKeys.TotalCash, 0) + getTotal);
         Prefs.Save();
         if (btn2x is not null) btn2x.Interactable = false;

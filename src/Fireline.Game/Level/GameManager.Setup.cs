@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Fireline.Game.Effects;
 using Fireline.Game.Services;
@@ -13,27 +14,8 @@ namespace Fireline.Game.Level;
 /// <summary>The set-up steps run when the level controller is created, enabled and started, and the per-frame refresh.</summary>
 public sealed partial class GameManager
 {
-    private int _warnedMode = int.MinValue;
-
-    /// <summary>
-    /// The stored mode, read at every test. A chapter index of 3 plays as the story mode, as the menu does;
-    /// any other value the controller has no branch for plays as mode 0.
-    /// </summary>
-    private int Mode
-    {
-        get
-        {
-            int stored = Prefs.GetInt(PrefKeys.ModeSelected, 0);
-            if (stored is 0 or 1 or 2) return stored;
-            if (stored == 3) return 2;
-            if (_warnedMode != stored)
-            {
-                _warnedMode = stored;
-                Log.Warning($"Stored mode {stored} is not a mode of this scene; playing mode 0.");
-            }
-            return 0;
-        }
-    }
+    /// <summary>The stored mode as this level plays it, read at every test.</summary>
+    private static int Mode => StoredMode.Played;
 
     protected override void OnCreate()
     {
@@ -46,12 +28,10 @@ public sealed partial class GameManager
             Prefs.SetInt(PrefKeys.LevelNo, 0);
             Prefs.SetInt(PrefKeys.ModeSelected, 1);
         }
-        if (Mode == 2)
-        {
-            levelNo = Prefs.GetInt(PrefKeys.StoryLevelNo, 0);
-            Prefs.SetInt(PrefKeys.Tutorial, 1);
-        }
-        else levelNo = Prefs.GetInt(PrefKeys.LevelNo, 0);
+        // The level index is set three times, as the controller always has: here from the mode's own key,
+        // when enabled (the story mission key defaulting to 1) and when started (always "LevelNo").
+        levelNo = StoredMode.StoredLevel(Mode);
+        if (Mode == 2) Prefs.SetInt(PrefKeys.Tutorial, 1);
 
         int slot = Rand.Range(0, 5);
         PlacePlayer(slot);
@@ -121,8 +101,9 @@ public sealed partial class GameManager
             audsource.Clip = mode switch { 0 => modeone, 1 => modetwo, _ => modethree };
             audsource.Play();
         }
+        // Second setting: a story level without a stored mission reads as 1 here, unlike at creation.
         levelNo = mode == 2 ? Prefs.GetInt(PrefKeys.StoryLevelNo, 1) : Prefs.GetInt(PrefKeys.LevelNo, 0);
-        if (levelno is not null) levelno.Text = (levelNo + 1).ToString();
+        if (levelno is not null) levelno.Text = (levelNo + 1).ToString(CultureInfo.InvariantCulture);
         if (mode == 2) showlevelno?.SetActive(false);
         else
         {
@@ -131,11 +112,11 @@ public sealed partial class GameManager
         }
         ApplyEnvironment(mode);
 
-        string levelLabel = (Prefs.GetInt(PrefKeys.LevelNo, 0) + 1).ToString();
+        string levelLabel = (Prefs.GetInt(PrefKeys.LevelNo, 0) + 1).ToString(CultureInfo.InvariantCulture);
         if (lvlTxt is not null) lvlTxt.Text = levelLabel;
         foreach (var text in LevelNumber)
             if (text is not null) text.Text = levelLabel;
-        if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString();
+        if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString(CultureInfo.InvariantCulture);
         foreach (var image in GunsImage) image?.SetActive(false);
         if (mode == 0 && levelNo is >= 0 and <= 4 && ModesEnemySpawnObjects.Length > 0) ModesEnemySpawnObjects[0]?.SetActive(true);
 
@@ -197,6 +178,7 @@ public sealed partial class GameManager
             enemyWaveLength = LevelTarget(levelNo) <= 7 ? 3 : 4;
             Invoke(nameof(SpawnEnemies), 2f);
         }
+        // Third setting: "LevelNo" in every mode, so the story mode's counters read the terrorist level's targets.
         levelNo = Prefs.GetInt(PrefKeys.LevelNo, 0);
         if (HeadShotsCountText is not null) HeadShotsCountText.Text = Counter(headShotsCount, HeadShotTarget(levelNo));
         if (BodyCountsText is not null) BodyCountsText.Text = Counter(bodyShotsCount, LevelTarget(levelNo));
@@ -236,13 +218,13 @@ public sealed partial class GameManager
 
     protected override void OnFrame()
     {
-        if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString();
+        if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString(CultureInfo.InvariantCulture);
         totalKills = headShotsCount + bodyShotsCount;
-        if (tdmkill is not null) tdmkill.Text = totalKills.ToString();
+        if (tdmkill is not null) tdmkill.Text = totalKills.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>"03/10": two-digit count over two-digit target.</summary>
-    internal static string Counter(int value, int target) => string.Format("{0:00}/{1:00}", value, target);
+    internal static string Counter(int value, int target) => string.Format(CultureInfo.InvariantCulture, "{0:00}/{1:00}", value, target);
 
     /// <summary>Kills needed on a level; a level beyond the table plays with the first entry's target.</summary>
     internal int LevelTarget(int level) => TableAt(LevelEnemies, level, nameof(LevelEnemies));

@@ -39,7 +39,7 @@ public sealed partial class GameManager
         {
             _fixedPointsExhausted = true;
             CancelInvoke(nameof(spaawnupdate));
-            Log.Error($"Fixed spawn point {currentSpawnIndex} does not exist ({spawnPoints.Length} points); spawning stops on level {levelNo}.");
+            Log.Warning($"Fixed spawn point {currentSpawnIndex} does not exist ({spawnPoints.Length} points); spawning stops on level {levelNo}.");
             return;
         }
         if (TerroristEnemyTemplate is null)

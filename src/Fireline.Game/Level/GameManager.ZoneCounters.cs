@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Fireline.Game.Level;
 
 /// <summary>The story HUD's counts of enemies in the zones above and below, kept by the zones.</summary>
@@ -10,6 +11,6 @@ public sealed partial class GameManager
 
     private static void ShowZoneCount(Platform.UI.UIText? text, int value)
     {
-        if (text is not null) text.Text = value.ToString();
+        if (text is not null) text.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 }

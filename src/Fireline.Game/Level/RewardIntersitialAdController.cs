@@ -25,7 +25,7 @@ public sealed class RewardIntersitialAdController : Behaviour
 
     protected override void OnEnable()
     {
-        if (Prefs.GetInt(PrefKeys.ModeSelected, 0) is 2 or 3)
+        if (StoredMode.Played == 2)
         {
             Text?.SetActive(false);
             if (Prefs.GetInt(PrefKeys.Health, 0) > 0 && kitButton is not null)

@@ -9,14 +9,22 @@ namespace Fireline.Game.Level;
 /// </summary>
 public static class StoredDates
 {
-    // ---- general date-time text: the culture's short date and long time ("SavedDate", "SavedDatee", "TIMER_KEY") ----
+    // ---- general date-time text ("SavedDate", "SavedDatee", "TIMER_KEY"): written the same on every machine; ----
+    // ---- older texts, written in the device's own culture, are still read                                  ----
 
-    /// <summary>The date as general date-time text of the current culture (seconds included, no fraction).</summary>
-    public static string ToGeneral(DateTime value) => value.ToString("G", CultureInfo.CurrentCulture);
+    /// <summary>How general date-time text is written now: year first, seconds included, no fraction.</summary>
+    public const string GeneralFormat = "yyyy-MM-dd HH:mm:ss";
 
-    /// <summary>Reads general date-time text of the current culture as a local time.</summary>
+    /// <summary>The date as general date-time text, the same in every culture.</summary>
+    public static string ToGeneral(DateTime value) => value.ToString(GeneralFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Reads general date-time text as a local time: the form written now, or else an older text in the device's
+    /// culture (the one place a date is read in that culture; the year-first form cannot be mistaken for it).
+    /// </summary>
     public static bool TryParseGeneral(string? text, out DateTime value) =>
-        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal, out value);
+        DateTime.TryParseExact(text, GeneralFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out value)
+        || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal, out value);
 
     /// <summary>Reads general date-time text, or gives <paramref name="fallback"/> with a warning.</summary>
     public static DateTime ParseGeneralOr(string? text, DateTime fallback)

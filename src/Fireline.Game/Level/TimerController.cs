@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Fireline.Game.Frontend;
+using Fireline.Game.Services;
 using Fireline.Platform.Animation;
 using Fireline.Platform.Core;
 using Fireline.Platform.Prefs;
@@ -104,16 +105,8 @@ public sealed class TimerController : Behaviour
     private void Fail(GameManager? level)
     {
         levelno = Prefs.GetInt(PrefKeys.LevelNo, 0);
-        string number = levelno.ToString(CultureInfo.InvariantCulture);
         // A chapter index of 3 plays as the story mode, and a mode the level has no branch for as mode 0.
-        string eventName = Prefs.GetInt(PrefKeys.ModeSelected, 0) switch
-        {
-            1 => "modetwo_levelfail_timer" + number,
-            2 or 3 => "task_fail_timer_" + Prefs.GetInt(PrefKeys.StoryLevelNo, 0).ToString(CultureInfo.InvariantCulture),
-            _ => "modeone_levelfail_timer" + number,
-        };
-        Log.Info($"TimerController: analytics event \"{eventName}\" is not built yet (app-services analytics).");
-        Log.Info(eventName);
+        AnalyticsEvents.Send(AnalyticsEvents.LevelFailTimer(StoredMode.Played, levelno, Prefs.GetInt(PrefKeys.StoryLevelNo, 0)));
         failonce = true;
         if (level.Alive()) level!.LevelFail();
         else Log.Warning("TimerController: there is no level controller to fail the level.");

@@ -112,7 +112,7 @@ public sealed class genericShooter : Behaviour
 
     protected override void OnStart()
     {
-        if (Prefs.GetInt(PrefKeys.ModeSelected, 0) != 2 && GameManager.instance.Alive()) GameManager.instance!.CanHeadShot = true;
+        if (StoredMode.Played != 2 && GameManager.instance.Alive()) GameManager.instance!.CanHeadShot = true;
         clipSize = currentammo;
         nextField = normalFOV;
         weaponnextfield = weaponnormalFOV;

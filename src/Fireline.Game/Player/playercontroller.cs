@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Fireline.Game.Frontend;
 using Fireline.Game.Level;
+using Fireline.Game.Services;
 using Fireline.Platform.Animation;
 using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
@@ -114,6 +115,20 @@ public sealed class playercontroller : Behaviour
     /// <summary>Seconds in the air so far.</summary>
     internal float AirTime => airTime;
 
+    /// <summary>The level is lost: the player takes no damage, does not heal and does not move any more.</summary>
+    public bool IsDead => failonce;
+
+    /// <summary>
+    /// The level was lost, by health, by the timer or by a declined offer: the loss is reported once per level, so
+    /// the player's own gate closes, and from now on nothing hurts, heals or moves the player.
+    /// </summary>
+    public void LevelLost()
+    {
+        failonce = true;
+        checkR = false;
+        respondstoInput = false;
+    }
+
     protected override void OnCreate()
     {
         weaponAnimator = weaponroot?.GameObject.GetComponent<Animator>();
@@ -159,6 +174,11 @@ public sealed class playercontroller : Behaviour
         var cc = controller!;
         float dt = Time.Delta;
         float now = Time.Now;
+        if (failonce)
+        {
+            FallWhileDead(cc, dt);
+            return;
+        }
         bool sound = SoundOn;
 
         // 1. Orientation from the camera's yaw alone.
@@ -208,9 +228,11 @@ public sealed class playercontroller : Behaviour
             else moveDirection.X = moveDirection.Z = 0f;
         }
 
-        // 4. Health gates.
-        if (hitpoints > 0f && hitpoints <= 5f && checkR) OpenReviveOffer();
-        else if (hitpoints <= 0f && !checkR && !failonce) ReportLoss();
+        // 4. Health gates. While the offer is armed, any health of 5 or less opens it, a blow that goes straight
+        // past 0 included: otherwise health would sit below zero with neither an offer nor a loss.
+        // An offer opened at 0 or below is answered first: the revive, or the loss when it is declined.
+        if (hitpoints <= 5f && checkR) OpenReviveOffer();
+        else if (hitpoints <= 0f && !checkR && !failonce && !ReviveOfferShowing()) ReportLoss();
 
         // 5-7. Camera height and animators.
         CameraAndAnimators(grounded, dt);
@@ -239,6 +261,18 @@ public sealed class playercontroller : Behaviour
             }
             else DamageColor!.Color = Color.Lerp(DamageColor.Color, Color.Clear, Mathx.Clamp01(dt * 1.8f));
         }
+    }
+
+    /// <summary>After the loss the body only comes to rest on the ground: no input, no health, no HUD.</summary>
+    private void FallWhileDead(CharacterController cc, float dt)
+    {
+        if (cc.IsGrounded) moveDirection = Vector3.Zero;
+        else
+        {
+            moveDirection.X = moveDirection.Z = 0f;
+            moveDirection.Y -= gravity * dt;
+        }
+        cc.Move(moveDirection * dt);
     }
 
     /// <summary>Ladder mode: no air time, weapons away, standing, the climb loop, pulled to the ladder line, no gravity.</summary>
@@ -328,6 +362,7 @@ public sealed class playercontroller : Behaviour
             Log.Warning($"playercontroller: a damage of {damage} was ignored.");
             return;
         }
+        if (failonce) return;
         if (recoilCamera.Alive()) recoilCamera!.GameObject.SendMessage("dorecoil", damage / 3f);
         bool firstSilent = !(myAudioSource.Alive() && myAudioSource!.IsPlaying);
         if (firstSilent && hitpoints >= 0f && SoundOn)
@@ -476,28 +511,24 @@ public sealed class playercontroller : Behaviour
         if (sounds.instance.Alive()) sounds.instance!.StopSound();
     }
 
+    private static bool ReviveOfferShowing()
+    {
+        var gm = GameManager.instance;
+        if (!gm.Alive()) return false;
+        return gm!.rewardIntersitialPanal is { IsAlive: true, ActiveInHierarchy: true }
+            || gm.rewardedIadStoryMode is { IsAlive: true, ActiveInHierarchy: true };
+    }
+
     private void ReportLoss()
     {
-        int mode = Prefs.GetInt(PrefKeys.ModeSelected, 0);
-        levelnumber = mode == 2 ? Prefs.GetInt(PrefKeys.StoryLevelNo, 0) : Prefs.GetInt(PrefKeys.LevelNo, 0);
-        string number = levelnumber.ToString(CultureInfo.InvariantCulture);
-        string? eventName = mode switch
-        {
-            0 => "modeone_levelfail_health" + number,
-            1 => "modetwo_levelfail_health" + number,
-            2 => "taskfail_health_" + number,
-            _ => null,
-        };
-        if (eventName is not null)
-        {
-            AnalyticsEvent(eventName);
-            if (mode == 2) Log.Info(eventName);
-            else Log.Error(eventName);
-        }
+        int mode = StoredMode.Played;
+        levelnumber = StoredMode.StoredLevel(mode);
+        AnalyticsEvents.Send(AnalyticsEvents.LevelFailHealth(mode, levelnumber, levelnumber));
         failonce = true;
         var gm = GameManager.instance;
         if (gm.Alive()) gm!.LevelFail();
         else WarnNoLevel();
+        LevelLost();
     }
 
     private void WarnNoLevel()
@@ -505,9 +536,6 @@ public sealed class playercontroller : Behaviour
         if (!warnedNoLevel) Log.Warning("playercontroller: there is no level controller (GameManager) in the scene.");
         warnedNoLevel = true;
     }
-
-    private static void AnalyticsEvent(string name) =>
-        Log.Info($"playercontroller: analytics event \"{name}\" is not built yet (app-services analytics).");
 
     private void RefreshHud()
     {
@@ -519,6 +547,8 @@ public sealed class playercontroller : Behaviour
             return;
         }
         float p = MathF.Round(hitpoints / maxhitpoints * 100f, MidpointRounding.ToEven);
+        // Health below zero shows as 0, never as "-0" or "-22".
+        if (p <= 0f) p = 0f;
         // The text is made again only when the number changes: no new string every regenerating frame.
         if (p != shownPercent || shownText is null)
         {

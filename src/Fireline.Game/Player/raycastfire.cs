@@ -195,7 +195,7 @@ public sealed class raycastfire : Behaviour
             struck.GameObject.SendMessageUpwards(DamageProtocol.Damage, StrikeDamage);
             return;
         }
-        if (Prefs.GetInt(PrefKeys.ModeSelected, 0) == 2) return;
+        if (StoredMode.Played == 2) return;
         StartBulletCamera(hit, struck);
     }
 

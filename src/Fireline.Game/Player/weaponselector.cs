@@ -74,7 +74,7 @@ public sealed class weaponselector : Behaviour
         levelNo = Prefs.GetInt(PrefKeys.LevelNo, 0);
         if (!GameManager.pickedupgun)
         {
-            if (Prefs.GetInt(PrefKeys.ModeSelected, 0) == 0 && levelNo == 1)
+            if (StoredMode.Played == 0 && levelNo == 1)
             {
                 Prefs.SetInt(PrefKeys.PreviousGun, Prefs.GetInt(PrefKeys.SelectedGun, 0));
                 Prefs.SetInt(PrefKeys.SelectedGun, TutorialGun);

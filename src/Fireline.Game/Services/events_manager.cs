@@ -1,20 +1,31 @@
+using Fireline.Game.Level;
 using Fireline.Platform.Core;
+using Fireline.Platform.Prefs;
 
 namespace Fireline.Game.Services;
 
-/// <summary>The analytics wrapper for level events; not built yet: each call only says so.</summary>
+/// <summary>
+/// The analytics wrapper for level events: builds each name from the stored mode and level (its integer argument
+/// is ignored) and sends it through the catalogue. The level-up events with parameters are not built yet.
+/// </summary>
 public sealed class events_manager : Behaviour
 {
     public static events_manager? instance;
 
     protected override void OnCreate() => instance = this;
 
-    public void level_complete(int levelNo) => NotBuilt(nameof(level_complete));
-    public void level_up_event(int levelNo) => NotBuilt(nameof(level_up_event));
-    public void pausebtn(int levelNo) => NotBuilt(nameof(pausebtn));
-    public void homebtn(int levelNo) => NotBuilt(nameof(homebtn));
-    public void score_home() => NotBuilt(nameof(score_home));
-    public void level_Failed_event(int levelNo) => NotBuilt(nameof(level_Failed_event));
+    public void level_complete(int levelNo) => SendStored(AnalyticsEvents.LevelComplete);
+    public void level_Failed_event(int levelNo) => SendStored(AnalyticsEvents.LevelFailed);
+    public void pausebtn(int levelNo) => SendStored(AnalyticsEvents.PauseButton);
+    public void homebtn(int levelNo) => SendStored(AnalyticsEvents.HomeButton);
+    public void score_home() => AnalyticsEvents.Send(AnalyticsEvents.ScoreHome);
 
-    private static void NotBuilt(string what) => Log.Info($"events_manager.{what} is not built yet (analytics).");
+    public void level_up_event(int levelNo) =>
+        Log.Info("events_manager.level_up_event is not built yet (analytics events with parameters).");
+
+    private static void SendStored(Func<int, int, int, string?> name)
+    {
+        string? eventName = name(Prefs.GetInt(PrefKeys.ModeSelected, 0), Prefs.GetInt(PrefKeys.LevelNo, 0), Prefs.GetInt(PrefKeys.StoryLevelNo, 0));
+        if (eventName is not null) AnalyticsEvents.Send(eventName);
+    }
 }

@@ -9,6 +9,7 @@ public sealed class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private bool _warnedRefused;
 
     /// <summary>
     /// Bumped whenever any transform moves, turns, scales or changes parent, so caches of world poses
@@ -36,7 +37,7 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
-            if (_localPosition == value) return;
+            if (_localPosition == value || !Accepts(value, "position")) return;
             _localPosition = value;
             ChangeVersion++;
         }
@@ -47,6 +48,7 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
+            if (!Accepts(value)) return;
             var normalized = Quaternion.Normalize(value);
             if (_localRotation == normalized) return;
             _localRotation = normalized;
@@ -59,10 +61,33 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
-            if (_localScale == value) return;
+            if (_localScale == value || !Accepts(value, "scale")) return;
             _localScale = value;
             ChangeVersion++;
         }
+    }
+
+    /// <summary>A pose that is not a number would poison every child, collider and camera: it is refused.</summary>
+    private bool Accepts(Vector3 value, string what)
+    {
+        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) return true;
+        Refused($"{what} {value}");
+        return false;
+    }
+
+    private bool Accepts(Quaternion value)
+    {
+        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z) && float.IsFinite(value.W)
+            && value.LengthSquared() >= 1e-12f) return true;
+        Refused($"rotation {value}");
+        return false;
+    }
+
+    private void Refused(string what)
+    {
+        if (_warnedRefused) return;
+        _warnedRefused = true;
+        Log.Warning($"Transform of '{Name}' refused the {what}: it is not a finite value; the old one is kept.");
     }
 
     public Vector3 LocalEulerAngles

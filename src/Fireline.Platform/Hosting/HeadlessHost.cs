@@ -15,6 +15,7 @@ public sealed class HeadlessHost : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     private readonly List<LogLine> _log = new();
+    private readonly List<string> _expectedErrors = new();
     private readonly IDisposable _logSubscription;
     private readonly HostSession _session;
 
@@ -124,9 +125,35 @@ public sealed class HeadlessHost : IDisposable
         lock (_log) _log.Clear();
     }
 
+    /// <summary>
+    /// Declares that error lines containing this text are expected. Any other error logged while the host ran
+    /// is a fault: disposing the host throws with the unexpected lines, which fails the test.
+    /// </summary>
+    public void ExpectError(string fragment)
+    {
+        lock (_log) _expectedErrors.Add(fragment);
+    }
+
+    /// <summary>Errors logged so far that no <see cref="ExpectError"/> declared.</summary>
+    public IReadOnlyList<LogLine> UnexpectedErrors
+    {
+        get
+        {
+            lock (_log)
+                return _log.Where(l => l.Level == LogLevel.Error && !_expectedErrors.Any(f => l.Text.Contains(f, StringComparison.Ordinal))).ToArray();
+        }
+    }
+
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         _session.Dispose();
         _logSubscription.Dispose();
+        var unexpected = UnexpectedErrors;
+        if (unexpected.Count > 0)
+            throw new UnexpectedErrorsException(unexpected);
     }
+
+    private bool _disposed;
 }

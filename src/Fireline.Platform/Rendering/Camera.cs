@@ -1,4 +1,6 @@
+using System.Numerics;
 using Fireline.Platform.Core;
+using Fireline.Platform.Device;
 
 namespace Fireline.Platform.Rendering;
 
@@ -33,6 +35,23 @@ public sealed class Camera : Behaviour
     public RenderingPath RenderingPath { get; set; } = RenderingPath.Forward;
 
     public DepthTextureMode DepthTextureMode { get; set; } = DepthTextureMode.None;
+
+    /// <summary>
+    /// The world point under a screen pixel (origin top-left, as the pointer reads) at a distance of z in front of
+    /// the camera along its forward, for a view filling the screen.
+    /// </summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        int width = Math.Max(1, Screen.Width), height = Math.Max(1, Screen.Height);
+        float fov = Mathx.Clamp(float.IsFinite(FieldOfView) ? FieldOfView : 60f, 1f, 179f);
+        float halfHeight = MathF.Tan(fov * 0.5f * Mathx.Deg2Rad) * screen.Z;
+        float halfWidth = halfHeight * width / height;
+        var local = new Vector3(
+            (2f * screen.X / width - 1f) * halfWidth,
+            (1f - 2f * screen.Y / height) * halfHeight,
+            screen.Z);
+        return Transform.Position + Vector3.Transform(local, Transform.Rotation);
+    }
 
     /// <summary>The enabled camera with the lowest depth that draws the world (no layer filter).</summary>
     public static Camera? Main

@@ -58,6 +58,7 @@ public class EnemyDamageTests
         var stray = new GameObject("Stray zone") { Tag = "Body" };
         var zone = stray.AddComponent<BodyPartsDamage>();
         zone.DamageMultiplayer = 1f;
+        level.Host.ExpectError("controller is null in Damage() method.");
         level.Host.Frames(1);
 
         zone.Damage(10f);

@@ -139,13 +139,14 @@ public class WalkerTests
 
         Assert.False(animator.GetBool("isWalking"));
         Assert.Contains(arena.Host.LogLines, l => l.Text == "Switched to Attack animation.");
-        Assert.True(arena.Host.LogLines.Count(l => l.Text.StartsWith("Distance to target: ")) >= 150);
+        Assert.True(arena.Host.LogLines.Count(l => l.Text.StartsWith("Distance to target: ", StringComparison.Ordinal)) >= 150);
     }
 
     [Fact]
     public void The_test_walker_without_its_pieces_says_which_are_missing()
     {
         using var arena = EnemyArena.Start();
+        arena.Host.ExpectError("AgentMovement on 'Walker' needs");
         new GameObject("Walker").AddComponent<AgentMovement>();
         arena.Host.Frames(2);
 

@@ -64,7 +64,24 @@ public class LevelCommandsTests
         Assert.Equal(frontierAfter, Prefs.GetInt(PrefKeys.LevelsUnlocked(0)));
         Assert.Equal(fromHome, Prefs.GetInt(PrefKeys.FromGamePlayHome));
         Assert.NotSame(before, Gm);
-        Assert.Contains(host.Errors, e => e.Text.Contains("\"MainMenu\" does not exist yet"));
+        Assert.Contains(host.Warnings, e => e.Text.Contains("\"MainMenu\" does not exist yet"));
+    }
+
+    /// <summary>A stored mode the level plays as mode 0 moves mode 0's frontier, not a frontier of the stored number.</summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void Next_from_a_mode_that_plays_as_terrorists_raises_the_terrorist_frontier(int storedMode)
+    {
+        using var host = Play(storedMode, 3, 0);
+        Prefs.SetInt(PrefKeys.LevelsUnlocked(0), 3);
+
+        Gm.BtnAction("next");
+        host.Step(1f);
+
+        Assert.Equal(4, Prefs.GetInt(PrefKeys.LevelsUnlocked(0)));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.LevelsUnlocked(storedMode)));
+        Assert.Single(host.Warnings, w => w.Text == $"Stored mode {storedMode} is not a mode of this scene; playing mode 0.");
     }
 
     [Fact]
@@ -116,7 +133,8 @@ public class LevelCommandsTests
         Assert.False(Prefs.HasKey(PrefKeys.Health));
         Assert.Equal(1f, AudioOutput.ListenerVolume);
         Assert.Equal(LevelOutcome.Playing, Gm.Outcome);
-        Assert.Equal("restart_restart_btn_clicked level_no_0", Assert.Single(host.Errors).Text);
+        Assert.Single(host.LogLines, l => l.Text == "analytics: restart_restart_btn_clicked level_no_0" && l.Level == LogLevel.Info);
+        Assert.Empty(host.Errors);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fireline.Game.Level;
 using Fireline.Platform.Core;
 using Fireline.Platform.Device;
@@ -111,7 +112,7 @@ public class LevelControllerSetupTests
             Assert.NotEmpty(level.Enemies);
             Assert.All(level.Enemies, e => Assert.Equal(enemy, e.Name));
         }
-        if (warns) Assert.Contains(level.Host.Warnings, w => w.Text.Contains(storedMode.ToString()));
+        if (warns) Assert.Contains(level.Host.Warnings, w => w.Text.Contains(storedMode.ToString(CultureInfo.InvariantCulture)));
         else Assert.Empty(level.Host.Warnings);
         Assert.Equal(1f, Time.Scale);
         Assert.Empty(level.Host.Errors);

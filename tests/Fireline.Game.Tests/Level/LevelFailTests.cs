@@ -27,7 +27,7 @@ public class LevelFailTests
         Assert.False(Prefs.HasKey(PrefKeys.Health));
         var failed = Assert.Single(Fireline.Platform.Services.EngineAnalytics.Events, e => e.Name == "Levelfail");
         Assert.Equal(level, failed.Parameters[parameter]);
-        Assert.Equal(1, play.Count("events_manager.level_Failed_event is not built yet (analytics)."));
+        Assert.Equal(1, play.Count($"analytics: mode_no{mode}_level_no_{level}_failed"));
     }
 
     [Fact]
@@ -118,13 +118,15 @@ public class LevelFailTests
         play.FailPanel.SetActive(false);
         Prefs.SetInt(PrefKeys.Health, 1);
 
-        // The player's own offer has come and gone: its death reports the loss a second time.
+        // Declining the timer's offer lost the level and closed the player's own gate: a death behind the fail
+        // panel reports nothing more.
         play.Player.checkR = false;
         play.Player.regen = 0f;
         play.Player.hitpoints = 0f;
         play.Host.Step(1f);
 
-        Assert.Equal(1, play.Count("modetwo_levelfail_health3"));
+        Assert.True(play.Player.IsDead);
+        Assert.Equal(0, play.Count("analytics: modetwo_levelfail_health3"));
         Assert.Equal(LevelOutcome.Lost, play.Gm.Outcome);
         Assert.False(play.FailPanel.ActiveSelf);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.Health));

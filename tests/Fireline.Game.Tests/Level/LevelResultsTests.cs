@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fireline.Game.Level;
 using Fireline.Game.Services;
 using Fireline.Platform.Core;
@@ -104,7 +105,7 @@ public class LevelResultsTests
         Assert.Equal(GameManager.StarLit, results.Stars[0].Color);
 
         level.Host.Step(3.4f);
-        int counting = int.Parse(results.Rewards[0].Text);
+        int counting = int.Parse(results.Rewards[0].Text, CultureInfo.InvariantCulture);
         Assert.InRange(counting, 1, 499);
 
         level.Host.Step(4f);

@@ -151,7 +151,7 @@ public class LevelSpawningTests
     [InlineData(9, 61, new[] { 59, 60 })]
     [InlineData(3, 10, new[] { 9 })]
     [InlineData(5, 10, new int[0])]
-    public void Running_past_the_end_of_the_fixed_points_stops_spawning_with_an_error(int levelNo, int fixedPoints, int[] usedPoints)
+    public void Running_past_the_end_of_the_fixed_points_stops_spawning_with_a_warning(int levelNo, int fixedPoints, int[] usedPoints)
     {
         using var level = LevelScene.Start(new LevelSetup { Mode = 0, Level = levelNo, FixedPoints = fixedPoints });
         level.Host.Frames(1);
@@ -167,8 +167,8 @@ public class LevelSpawningTests
 
         Assert.Equal(usedPoints, used);
         Assert.Empty(level.Enemies);
-        var error = Assert.Single(level.Host.Errors);
-        Assert.DoesNotContain("Exception", error.Text);
+        var warning = Assert.Single(level.Host.Warnings, w => w.Text.StartsWith("Fixed spawn point", StringComparison.Ordinal));
+        Assert.DoesNotContain("Exception", warning.Text);
         Assert.True(level.Controller.IsActiveAndEnabled);
     }
 }

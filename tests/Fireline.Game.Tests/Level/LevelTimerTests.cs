@@ -39,7 +39,7 @@ public class LevelTimerTests
         Assert.True(play.FailPanel.ActiveSelf);
         Assert.False(play.Offer.ActiveSelf);
         play.Host.Step(2f);
-        Assert.Equal(1, play.Count("modetwo_levelfail_timer3"));
+        Assert.Equal(1, play.Count("analytics: modetwo_levelfail_timer3"));
         Assert.Equal(1, play.AnalyticsCount("Levelfail"));
         Assert.Equal("00:00", play.Timer.TimerText.Text);
     }

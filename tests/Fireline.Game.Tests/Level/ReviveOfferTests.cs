@@ -95,7 +95,7 @@ public class ReviveOfferTests
         Assert.Equal(1f, Time.Scale);
         Assert.Equal(LevelOutcome.Lost, play.Gm.Outcome);
         Assert.True(play.FailPanel.ActiveSelf);
-        Assert.Equal(healthEvent ? 1 : 0, play.Count("modetwo_levelfail_health6"));
+        Assert.Equal(healthEvent ? 1 : 0, play.Count("analytics: modetwo_levelfail_health6"));
     }
 
     [Theory]

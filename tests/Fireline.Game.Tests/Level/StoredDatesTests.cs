@@ -17,14 +17,21 @@ public sealed class StoredDatesTests
     [InlineData("ko-KR")]
     [InlineData("ar-EG")]
     [InlineData("")]
-    public void General_text_round_trips_to_the_second_in_the_same_culture(string culture)
+    public void General_text_is_written_the_same_everywhere_and_old_texts_in_the_device_culture_still_read(string culture)
     {
         using var scope = new CultureScope(culture);
         string text = StoredDates.ToGeneral(Moment);
+        var toTheSecond = Moment.AddTicks(-(Moment.Ticks % TimeSpan.TicksPerSecond));
 
+        Assert.Equal("2024-03-09 17:05:42", text);
         Assert.True(StoredDates.TryParseGeneral(text, out var back), text);
-        Assert.Equal(Moment.AddTicks(-(Moment.Ticks % TimeSpan.TicksPerSecond)), back);
+        Assert.Equal(toTheSecond, back);
         Assert.Equal(back, StoredDates.ParseGeneralOr(text, Fallback));
+
+        // A text an older version wrote in this culture: day and month are not swapped.
+        string old = Moment.ToString("G", CultureInfo.CurrentCulture);
+        Assert.True(StoredDates.TryParseGeneral(old, out var oldBack), old);
+        Assert.Equal(toTheSecond, oldBack);
     }
 
     [Fact]

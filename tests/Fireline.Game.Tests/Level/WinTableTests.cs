@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fireline.Game.Level;
 using Fireline.Platform.Core;
 using Fireline.Platform.Prefs;
@@ -28,7 +29,7 @@ public class WinTableTests
             Prefs = prefs =>
             {
                 prefs.SetInt(PrefKeys.Tutorial, tutorial);
-                foreach (var gun in guns.Split(',', StringSplitOptions.RemoveEmptyEntries)) prefs.SetInt(PrefKeys.GunUnlocked(int.Parse(gun)), 1);
+                foreach (var gun in guns.Split(',', StringSplitOptions.RemoveEmptyEntries)) prefs.SetInt(PrefKeys.GunUnlocked(int.Parse(gun, CultureInfo.InvariantCulture)), 1);
             },
         });
         var panels = new Panels();
@@ -88,9 +89,9 @@ public class WinTableTests
             return;
         }
         Assert.False(gm.leveldone);
-        if (expected.StartsWith("panel"))
+        if (expected.StartsWith("panel", StringComparison.Ordinal))
         {
-            float delay = float.Parse(expected[6..]);
+            float delay = float.Parse(expected[6..], CultureInfo.InvariantCulture);
             scene.Host.Step(2.4f);
             Assert.False(panels.Unlock.ActiveSelf);
             scene.Host.Step(0.2f);

@@ -37,7 +37,7 @@ public class GameplayNavigationTests
 
         Assert.Empty(failures);
         Assert.Empty(host.Errors);
-        Assert.Contains(host.LogLines, l => l.Text.StartsWith("Walkable map built"));
+        Assert.Contains(host.LogLines, l => l.Text.StartsWith("Walkable map built", StringComparison.Ordinal));
     }
 
     /// <summary>Seeded points of the yard with floor at ground level under them.</summary>

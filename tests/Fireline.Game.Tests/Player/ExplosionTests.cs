@@ -91,6 +91,7 @@ public class ExplosionTests
         });
         DamageProbe crate = null!;
         using var host = HeadlessHost.Start("Yard", s => s.Register("Yard", () => (_, crate, _) = WeaponRange.Target(new GameObject("World").Transform, "Untagged", Blast)));
+        host.ExpectError("explodeSounds holds 1 clips");
         host.Frames(1);
 
         var first = GameObject.Instantiate(template, Blast, Quaternion.Identity);

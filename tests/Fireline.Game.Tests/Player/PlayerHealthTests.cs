@@ -123,6 +123,8 @@ public class PlayerHealthTests
     public void Too_few_cries_or_pain_pictures_are_reported_once_and_what_exists_is_used(int count)
     {
         using var s = PlayerScene.Start();
+        s.Host.ExpectError("hurtsounds array is either null");
+        s.Host.ExpectError("painflashtexture array is either null");
         var cries = SoundBank.PlayerHurt().Take(count).ToArray<AudioClip?>();
         s.Player.hurtsounds = cries;
         s.Player.painflashtexture = s.Player.painflashtexture.Take(count).ToArray();

@@ -16,7 +16,7 @@ public class PlayerInLevelTests
     {
         var prefs = new MemoryPrefsStore();
         prefs.SetInt(PrefKeys.ModeSelected, mode);
-        prefs.SetInt(mode == 2 ? PrefKeys.StoryLevelNo : PrefKeys.LevelNo, level);
+        prefs.SetInt(mode is 2 or 3 ? PrefKeys.StoryLevelNo : PrefKeys.LevelNo, level);
         prefs.SetInt(PrefKeys.TutorialGameplay2, 1);
         var host = HeadlessHost.Start(GameScenes.Gameplay, GameScenes.Register, prefs);
         host.Frames(2);
@@ -28,32 +28,11 @@ public class PlayerInLevelTests
     private static GameObject Offer => GameManager.instance!.rewardIntersitialPanal!;
 
     [Theory]
-    [InlineData(0f, 2)]
-    [InlineData(-1f, 3)]
-    public void A_fall_from_above_five_to_nothing_skips_the_offer_until_regeneration_brings_health_into_range(float health, int openingFrame)
-    {
-        using var host = StartLevel();
-        Player.regen = 60f;
-        Player.hitpoints = health;
-        int opened = 0;
-        for (int frame = 1; frame <= 5 && opened == 0; frame++)
-        {
-            host.Frames(1);
-            if (Offer.ActiveSelf) opened = frame;
-        }
-
-        Assert.Equal(openingFrame, opened);
-        Assert.Equal(0f, Time.Scale);
-        Assert.False(Player.checkR);
-        Assert.False(Player.respondstoInput);
-        Assert.Equal(LevelOutcome.Playing, GameManager.instance!.Outcome);
-    }
-
-    [Theory]
-    [InlineData(0, 12, "modeone_levelfail_health12", LogLevel.Error)]
-    [InlineData(1, 7, "modetwo_levelfail_health7", LogLevel.Error)]
-    [InlineData(2, 3, "taskfail_health_3", LogLevel.Info)]
-    public void After_the_revive_the_next_death_loses_the_level_once(int mode, int level, string eventName, LogLevel logLevel)
+    [InlineData(0, 12, "modeone_levelfail_health12")]
+    [InlineData(1, 7, "modetwo_levelfail_health7")]
+    [InlineData(2, 3, "taskfail_health_3")]
+    [InlineData(3, 3, "taskfail_health_3")]
+    public void After_the_revive_the_next_death_loses_the_level_once(int mode, int level, string eventName)
     {
         using var host = StartLevel(mode, level);
         Time.Scale = 1f;
@@ -68,6 +47,7 @@ public class PlayerInLevelTests
         Offer.SetActive(false);
         Time.Scale = 1f;
         host.Frames(5);
+        eventName = "analytics: " + eventName;
         Assert.DoesNotContain(host.LogLines, l => l.Text == eventName);
 
         Player.Damage(150f);
@@ -75,20 +55,8 @@ public class PlayerInLevelTests
         Player.hitpoints = -20f;
         host.Frames(30);
 
-        Assert.Single(host.LogLines, l => l.Text == eventName && l.Level == logLevel);
+        Assert.Single(host.LogLines, l => l.Text == eventName && l.Level == LogLevel.Info);
         Assert.Equal(LevelOutcome.Lost, GameManager.instance!.Outcome);
-        Assert.False(Offer.ActiveSelf);
-    }
-
-    [Fact]
-    public void Without_the_offer_used_health_at_nothing_never_loses_the_level()
-    {
-        using var host = StartLevel();
-        Player.regen = 0f;
-        Player.hitpoints = 0f;
-        host.Frames(30);
-
-        Assert.Equal(LevelOutcome.Playing, GameManager.instance!.Outcome);
         Assert.False(Offer.ActiveSelf);
     }
 

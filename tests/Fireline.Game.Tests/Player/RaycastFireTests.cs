@@ -129,6 +129,7 @@ public class RaycastFireTests
         range.Ready();
         range.NoSpread();
         range.Resolver.impactblood = [range.Resolver.impactblood[0]];
+        range.Host.ExpectError("impactblood holds 1 entries");
 
         range.Resolver.fire();
         range.Resolver.fire();

@@ -70,6 +70,7 @@ public class ShellTests
     public void A_case_without_landing_sounds_is_reported_once()
     {
         using var host = Floor();
+        host.ExpectError("has no landing sounds");
         Drop(s => s.shellsounds = []);
         Drop(s => s.shellsounds = []);
 

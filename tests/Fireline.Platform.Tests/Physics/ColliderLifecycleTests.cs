@@ -181,20 +181,19 @@ public class ColliderLifecycleTests
     }
 
     [Fact]
-    public void A_collider_with_a_pose_that_is_not_a_number_is_logged_and_skipped_until_fixed()
+    public void A_pose_that_is_not_a_number_never_reaches_a_collider()
     {
         using var scene = new PhysicsScene();
         var box = PhysicsScene.Box(Ahead);
-        var behind = PhysicsScene.Box(new Vector3(0f, 0f, 20f));
+        PhysicsScene.Box(new Vector3(0f, 0f, 20f));
 
         box.Transform.Position = new Vector3(float.NaN, 0f, 10f);
         Assert.True(scene.World.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
-        Assert.Same(behind, hit.Collider);
-        Assert.True(scene.World.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
-        Assert.Single(scene.Warnings, w => w.Contains("not a finite number"));
-
-        box.Transform.Position = Ahead;
-        Assert.True(scene.World.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
         Assert.Same(box, hit.Collider);
+        Assert.Single(scene.Warnings, w => w.Contains("refused the position"));
+
+        box.Transform.Position = Ahead + new Vector3(0f, 0f, 2f);
+        Assert.True(scene.World.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal(Ahead.Z + 2f - 0.5f, hit.Distance, 2);
     }
 }

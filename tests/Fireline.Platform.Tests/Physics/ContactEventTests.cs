@@ -44,7 +44,7 @@ public class ContactEventTests
         Assert.Equal(1, ballLog.Count("TriggerEnter:Zone"));
         Assert.Equal(1, ballLog.Count("TriggerExit:Zone"));
         Assert.True(zoneLog.Lines.IndexOf("TriggerEnter:Ball") < zoneLog.Lines.IndexOf("TriggerExit:Ball"));
-        Assert.DoesNotContain(zoneLog.Lines, l => l.StartsWith("Collision"));
+        Assert.DoesNotContain(zoneLog.Lines, l => l.StartsWith("Collision", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class ContactEventTests
 
         scene.Frames(6);
 
-        Assert.DoesNotContain(log.Lines, l => l.EndsWith(":Wall"));
+        Assert.DoesNotContain(log.Lines, l => l.EndsWith(":Wall", StringComparison.Ordinal));
         Assert.Equal(1, log.Count("TriggerEnter:Ball"));
         Assert.InRange(log.Count("TriggerStay:Ball"), 3, 5);
         Assert.NotNull(resting);

@@ -315,7 +315,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void A_body_moved_to_a_pose_that_is_not_a_number_is_held_until_it_is_fixed()
+    public void A_body_moved_to_a_pose_that_is_not_a_number_keeps_its_pose_and_falls_on()
     {
         using var scene = new PhysicsScene();
         DynamicsScene.Floor();
@@ -325,12 +325,10 @@ public class RigidbodyTests
 
         broken.Transform.Position = new Vector3(float.NaN, 3f, 0f);
         scene.Frames(90);
-        Assert.Single(scene.Warnings, w => w.StartsWith("Rigidbody on 'Broken'"));
-        Assert.InRange(DynamicsScene.Bottom(other), -0.01f, 0.03f);
-
-        broken.Transform.Position = new Vector3(0f, 3f, 0f);
-        scene.Frames(90);
+        Assert.Single(scene.Warnings, w => w.StartsWith("Transform of 'Broken' refused", StringComparison.Ordinal));
+        Assert.DoesNotContain(scene.Warnings, w => w.StartsWith("Rigidbody on 'Broken'", StringComparison.Ordinal));
         Assert.InRange(DynamicsScene.Bottom(broken), -0.01f, 0.03f);
+        Assert.InRange(DynamicsScene.Bottom(other), -0.01f, 0.03f);
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class UIHostTests
     public void Click_presses_buttons_and_flips_toggles_by_path()
     {
         using var host = HeadlessHost.Start("Menu", RegisterScenes);
+        host.ExpectError("Canvas/Name");
         host.Frames(1);
 
         Assert.True(host.Click("Canvas/Play"));
@@ -49,6 +50,8 @@ public sealed class UIHostTests
     public void Type_fills_an_input_field_and_ends_the_edit_and_SetSlider_moves_a_slider()
     {
         using var host = HeadlessHost.Start("Menu", RegisterScenes);
+        host.ExpectError("Canvas/Nowhere");
+        host.ExpectError("Canvas/Play");
         host.Frames(1);
 
         Assert.True(host.Type("Canvas/Name", "Ra\tvindra"));

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Fireline.Platform.Core;
+
+namespace Fireline.Game.Services;
+
+/// <summary>
+/// The one catalogue of the app-services analytics event names, and the one way they go out. Until the analytics
+/// service exists an event is a line in the log at info level: the log's errors are kept for faults.
+/// </summary>
+public static class AnalyticsEvents
+{
+    /// <summary>Text every analytics line starts with.</summary>
+    public const string LogPrefix = "analytics: ";
+
+    /// <summary>Sends an event by name.</summary>
+    public static void Send(string name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            Log.Warning("An analytics event without a name was not sent.");
+            return;
+        }
+        Log.Info(LogPrefix + name);
+    }
+
+    /// <summary>The level lost by health: "modeone_levelfail_health" + n, "modetwo_levelfail_health" + n, "taskfail_health_" + s.</summary>
+    public static string LevelFailHealth(int playedMode, int level, int storyLevel) => playedMode switch
+    {
+        0 => "modeone_levelfail_health" + Number(level),
+        1 => "modetwo_levelfail_health" + Number(level),
+        _ => "taskfail_health_" + Number(storyLevel),
+    };
+
+    /// <summary>The level lost on time: "modeone_levelfail_timer" + n, "modetwo_levelfail_timer" + n, "task_fail_timer_" + s.</summary>
+    public static string LevelFailTimer(int playedMode, int level, int storyLevel) => playedMode switch
+    {
+        0 => "modeone_levelfail_timer" + Number(level),
+        1 => "modetwo_levelfail_timer" + Number(level),
+        _ => "task_fail_timer_" + Number(storyLevel),
+    };
+
+    public static string RestartClicked(int value) => "restart_restart_btn_clicked level_no_" + Number(value);
+
+    public static string ResumeClicked(int value) => "pause_resume_btn_clicked level_no_" + Number(value);
+
+    /// <summary>A level won, by the raw stored mode: none for a mode outside 0-2.</summary>
+    public static string? LevelComplete(int storedMode, int level, int storyLevel) => storedMode switch
+    {
+        0 => "mode_no3_level_no_" + Number(level) + "_completed",
+        1 => "mode_no_2_level_no_" + Number(level) + "_completed",
+        2 => "mode_no_1_level_no_" + Number(storyLevel) + "_completed",
+        _ => null,
+    };
+
+    /// <summary>A level lost, with the raw mode digit: none for a mode outside 0-2.</summary>
+    public static string? LevelFailed(int storedMode, int level, int storyLevel) => storedMode switch
+    {
+        0 or 1 => "mode_no" + Number(storedMode) + "_level_no_" + Number(level) + "_failed",
+        2 => "mode_no2_level_no_" + Number(storyLevel) + "_failed",
+        _ => null,
+    };
+
+    public static string? PauseButton(int storedMode, int level, int storyLevel) => storedMode switch
+    {
+        0 => "pause_btn_mode_no_3_level_" + Number(level),
+        1 => "pause_btn_mode_no_2_level_" + Number(level),
+        2 => "pause_btn_mode_no_1_level_" + Number(storyLevel),
+        _ => null,
+    };
+
+    public static string? HomeButton(int storedMode, int level, int storyLevel) => storedMode switch
+    {
+        0 => "home_btn_mode_no_3" + Number(level),
+        1 => "home_btn_mode_no" + Number(level),
+        2 => "home_btn_mode_no_" + Number(storyLevel),
+        _ => null,
+    };
+
+    public const string ScoreHome = "score_screen_home_btn";
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Fireline.Platform.Core;
+using Fireline.Platform.Device;
+using Fireline.Platform.Rendering;
+
+namespace Fireline.Platform.Tests.Rendering;
+
+public sealed class CameraProjectionTests : EngineTest
+{
+    public CameraProjectionTests()
+    {
+        Engine.Scenes.Register("yard", () => { });
+        Engine.Scenes.Load("yard");
+    }
+
+    private static Camera Eye(Vector3 position, float yaw)
+    {
+        var camera = new GameObject("Eye").AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.Transform.Position = position;
+        camera.Transform.Rotation = Mathx.Euler(0f, yaw, 0f);
+        return camera;
+    }
+
+    [Fact]
+    public void The_screen_centre_lies_straight_ahead_at_the_distance_asked()
+    {
+        var camera = Eye(new Vector3(1f, 2f, 3f), 90f);
+
+        var point = camera.ScreenToWorldPoint(new Vector3(Screen.Width / 2f, Screen.Height / 2f, 5f));
+
+        Assert.Equal(6f, point.X, 4);
+        Assert.Equal(2f, point.Y, 4);
+        Assert.Equal(3f, point.Z, 4);
+    }
+
+    [Theory]
+    // Top-left pixel: left and up by the half field of view (30 degrees tall, widened by 1280 / 720).
+    [InlineData(0f, 0f, -5.1320f, 2.8868f)]
+    [InlineData(1280f, 720f, 5.1320f, -2.8868f)]
+    [InlineData(960f, 180f, 2.5660f, 1.4434f)]
+    public void Pixels_spread_over_the_field_of_view_with_the_origin_at_the_top_left(float x, float y, float worldX, float worldY)
+    {
+        Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+        var camera = Eye(Vector3.Zero, 0f);
+
+        var point = camera.ScreenToWorldPoint(new Vector3(x, y, 5f));
+
+        Assert.Equal(worldX, point.X, 3);
+        Assert.Equal(worldY, point.Y, 3);
+        Assert.Equal(5f, point.Z, 4);
+    }
+}
