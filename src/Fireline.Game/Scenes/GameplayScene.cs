@@ -15,12 +15,18 @@ public static class GameplayScene
     /// <summary>Radius of the ring of start poses of the two environments of mode 0.</summary>
     public const float PoseRing = 35f;
 
+    /// <summary>
+    /// The fog stays clear a little past the farthest an enemy notices the player, so nothing that can see him is
+    /// hidden from him, then thickens over the far side of the yard; its colour follows the sky's horizon.
+    /// </summary>
+    public const float FogClearMargin = 5f, FogDepth = 160f;
+
     public static void Build()
     {
         var settings = RenderSettings.Current;
         settings.Fog = true;
-        settings.FogStart = 30f;
-        settings.FogEnd = 160f;
+        settings.FogStart = MathF.Max(EnemyTemplates.TerroristDetectDistance, EnemyTemplates.ZombieDetectDistance) + FogClearMargin;
+        settings.FogEnd = settings.FogStart + FogDepth;
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Mathx.Euler(48f, -35f, 0f);
         sun.AddComponent<Light>().Intensity = 1.1f;
