@@ -133,6 +133,7 @@ public static class EnemyTemplates
         var skin = root.AddComponent<EnenmyTextures>();
         skin.EnemyMesh = root;
         skin.EnemySkins = skins;
+        FigureShadow.Under(root);
         return root;
     }
 
