@@ -40,13 +40,19 @@ public static class EnemyFigures
     // Declared before the figure that reads it: static fields are set in the order they are written.
     private static readonly Color ZombieSkin = new(0.55f, 0.9f, 0.2f);
 
+    /// <summary>
+    /// The zombie's body zones take half a soldier's: it soaks four torso hits on fewer hit points, so the head
+    /// shot's fixed 500 still kills it.
+    /// </summary>
+    private const float ZombieBodyWeight = 0.5f, ZombieLegWeight = 0.3f;
+
     /// <summary>The zombie: hunched, lime-green skin, torn violet shirt, arms reaching forward.</summary>
     public static readonly FigurePart[] Zombie =
     [
-        new("Body", PrimitiveShape.Cube, new(0f, 1.0f, 0.08f), new(0.6f, 0.65f, 0.34f), new(0.62f, 0.18f, 0.88f), new(20f, 0f, 0f), Dress.Cloth, 1f),
+        new("Body", PrimitiveShape.Cube, new(0f, 1.0f, 0.08f), new(0.6f, 0.65f, 0.34f), new(0.62f, 0.18f, 0.88f), new(20f, 0f, 0f), Dress.Cloth, ZombieBodyWeight),
         new("Head", PrimitiveShape.Sphere, new(0.05f, 1.45f, 0.28f), new(0.32f, 0.34f, 0.32f), ZombieSkin, new(0f, 0f, 15f), ZoneWeight: 1f, Head: true),
-        new("LegL", PrimitiveShape.Cube, new(-0.15f, 0.38f, 0f), new(0.2f, 0.76f, 0.22f), new(0.5f, 0.15f, 0.75f), Dress: Dress.Trousers, ZoneWeight: 0.6f, Joint: "HipL"),
-        new("LegR", PrimitiveShape.Cube, new(0.16f, 0.38f, -0.05f), new(0.2f, 0.76f, 0.22f), new(0.5f, 0.15f, 0.75f), new(-10f, 0f, 0f), Dress.Trousers, 0.6f, Joint: "HipR"),
+        new("LegL", PrimitiveShape.Cube, new(-0.15f, 0.38f, 0f), new(0.2f, 0.76f, 0.22f), new(0.5f, 0.15f, 0.75f), Dress: Dress.Trousers, ZoneWeight: ZombieLegWeight, Joint: "HipL"),
+        new("LegR", PrimitiveShape.Cube, new(0.16f, 0.38f, -0.05f), new(0.2f, 0.76f, 0.22f), new(0.5f, 0.15f, 0.75f), new(-10f, 0f, 0f), Dress.Trousers, ZombieLegWeight, Joint: "HipR"),
         new("ArmL", PrimitiveShape.Cube, new(-0.32f, 1.2f, 0.4f), new(0.13f, 0.13f, 0.7f), ZombieSkin, new(-5f, 0f, 0f), Joint: "ShoulderL"),
         new("ArmR", PrimitiveShape.Cube, new(0.32f, 1.15f, 0.42f), new(0.13f, 0.13f, 0.7f), ZombieSkin, new(8f, 0f, 0f), Joint: "ShoulderR"),
     ];

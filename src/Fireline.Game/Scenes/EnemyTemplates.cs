@@ -19,10 +19,11 @@ namespace Fireline.Game.Scenes;
 public static class EnemyTemplates
 {
     /// <summary>
-    /// Hit points of the two regular enemies: three body hits drop a soldier, four a zombie. A torso hit costs 200 (its
-    /// zone is reached four times at 50), so each is set halfway between one hit too few and one too many.
+    /// Hit points of the two regular enemies: three body hits drop a soldier, four a zombie, and a head shot (500)
+    /// drops either. A torso hit costs a soldier 200 (its zone is reached four times at 50) and a zombie 100 (its
+    /// zones weigh half), so each is set halfway between one hit too few and one too many.
     /// </summary>
-    public const float TerroristHealth = 500f, ZombieHealth = 700f;
+    public const float TerroristHealth = 500f, ZombieHealth = 350f;
 
     /// <summary>
     /// How far the enemies notice the player: the soldier over most of a yard (level 0's two stand 20 and 24 m from its

@@ -41,9 +41,9 @@ public class BodyHitTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_torso_hit_reaches_the_zone_four_times_at_fifty_each(bool zombie)
+    [InlineData(false, 200f)]
+    [InlineData(true, 100f)]
+    public void A_torso_hit_reaches_the_zone_four_times(bool zombie, float cost)
     {
         using var range = new Range(zombie);
         // Tough enough that no delivery is cut short by the death.
@@ -51,7 +51,21 @@ public class BodyHitTests
 
         range.ShootTorso();
 
-        Assert.Equal(10_000f - 200f, range.Enemy.Health, 3);
+        Assert.Equal(10_000f - cost, range.Enemy.Health, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_head_shot_bullet_kills_either_enemy_at_full_health(bool zombie)
+    {
+        using var range = new Range(zombie);
+
+        // What the slow-motion bullet does when it reaches the head.
+        range.Enemy.DamageMain(500f);
+        range.Play.Host.Frames(1);
+
+        Assert.True(range.Enemy.isDead);
     }
 
     [Theory]
