@@ -34,6 +34,12 @@ public sealed class GameObject
     internal bool DestroyRequested { get; set; }
 
     public bool ActiveSelf => _activeSelf;
+
+    /// <summary>The pooled tree this object belongs to, while it belongs to one.</summary>
+    internal PoolInstance? Pooled { get; set; }
+
+    /// <summary>Sets the active flag without callbacks (a pooled object being reset while parked).</summary>
+    internal void ResetActiveSelf(bool active) => _activeSelf = active;
     public bool ActiveInHierarchy { get; internal set; } = true;
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
