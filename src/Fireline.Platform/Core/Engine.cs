@@ -255,10 +255,9 @@ public sealed class Engine : IDisposable
     /// <summary>Recomputes active-in-hierarchy below an object and calls enable or disable where it changed.</summary>
     internal void RefreshActivation(GameObject top)
     {
-        List<GameObject>? changed = null;
+        var changed = _scratch.Nodes();
         bool parentActive = top.Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
-        Propagate(top, parentActive, ref changed);
-        if (changed is null) return;
+        Propagate(top, parentActive, changed);
         foreach (var node in changed)
         {
             if (!node.ActiveInHierarchy) Routines.StopAllOn(node);
@@ -266,18 +265,19 @@ public sealed class Engine : IDisposable
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is Behaviour b) Refresh(b);
         }
+        _scratch.Give(changed);
     }
 
-    private static void Propagate(GameObject node, bool parentActive, ref List<GameObject>? changed)
+    private static void Propagate(GameObject node, bool parentActive, List<GameObject> changed)
     {
         bool now = node.ActiveSelf && parentActive && !node.IsDestroyed;
         if (now != node.ActiveInHierarchy)
         {
             node.ActiveInHierarchy = now;
-            (changed ??= new List<GameObject>()).Add(node);
+            changed.Add(node);
         }
         var children = node.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Propagate(children[i].GameObject, now, ref changed);
+        for (int i = 0; i < children.Count; i++) Propagate(children[i].GameObject, now, changed);
     }
 
     internal void BeginDeferred()
@@ -405,7 +405,7 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>Disable callbacks for all the objects, then destroy callbacks; routines, delayed calls and removal requests end.</summary>
-    private void EndOfLife(IReadOnlyList<GameObject> nodes)
+    private void EndOfLife(List<GameObject> nodes)
     {
         var components = _scratch.Components();
         foreach (var node in nodes)
@@ -467,9 +467,10 @@ public sealed class Engine : IDisposable
     private static void Collect(GameObject node, List<GameObject> into, List<GameObject> pooledRoots)
     {
         into.Add(node);
-        foreach (var child in node.Transform.Children)
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var g = child.GameObject;
+            var g = children[i].GameObject;
             if (g.Pooled is { } pooled && pooled.Root == g) pooledRoots.Add(g);
             else Collect(g, into, pooledRoots);
         }

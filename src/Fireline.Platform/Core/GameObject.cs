@@ -109,9 +109,10 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -129,8 +130,8 @@ public sealed class GameObject
         if (!includeInactive && !gameObject.ActiveInHierarchy) return;
         foreach (var c in gameObject.Components)
             if (c is T match && !c.IsDestroyed) into.Add(match);
-        foreach (var child in gameObject.Transform.Children)
-            CollectInChildren(child.GameObject, includeInactive, into);
+        var children = gameObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectInChildren(children[i].GameObject, includeInactive, into);
     }
 
     // ---- messages by method name ----
