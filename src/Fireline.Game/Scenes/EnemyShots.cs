@@ -11,8 +11,11 @@ namespace Fireline.Game.Scenes;
 /// <summary>The enemies' projectiles: the soldier's rifle bullet and the zombie's spat shot.</summary>
 public static class EnemyShots
 {
-    /// <summary>Hit points one soldier bullet costs the player.</summary>
-    public const float SoldierBulletDamage = 5f;
+    /// <summary>
+    /// Hit points one soldier bullet costs the player: a burst of three costs 12 (a bullet that bounces on him costs it
+    /// again), so a player under fire who cannot find the shooter still has about twenty seconds to.
+    /// </summary>
+    public const float SoldierBulletDamage = 4f;
 
     /// <summary>A glowing tracer on a small rigid sphere, with the shot's sound; it hurts the player it strikes.</summary>
     public static Template SoldierBullet() => new("EnemyBullet", () =>

@@ -18,11 +18,24 @@ namespace Fireline.Game.Scenes;
 /// </summary>
 public static class EnemyTemplates
 {
-    /// <summary>Hit points of the two regular enemies: three body hits drop a soldier, four a zombie.</summary>
-    public const float TerroristHealth = 150f, ZombieHealth = 200f;
+    /// <summary>
+    /// Hit points of the two regular enemies: three body hits drop a soldier, four a zombie, and a head shot (500)
+    /// drops either. A torso hit costs a soldier 200 (its zone is reached four times at 50) and a zombie 100 (its
+    /// zones weigh half), so each is set halfway between one hit too few and one too many.
+    /// </summary>
+    public const float TerroristHealth = 500f, ZombieHealth = 350f;
 
-    /// <summary>How far the enemies notice the player: the soldier over most of a yard, the zombie anywhere in it.</summary>
+    /// <summary>
+    /// How far the enemies notice the player: the soldier over most of a yard (level 0's two stand 20 and 24 m from its
+    /// start, so a player who stays there is found), the zombie anywhere in it.
+    /// </summary>
     public const float TerroristDetectDistance = 45f, ZombieDetectDistance = 70f;
+
+    /// <summary>The soldier stops to fire between this and twice this far (the code draws it), the player in sight: mid range, clear of its 5 m retreat.</summary>
+    public const float TerroristShootRange = 12f;
+
+    /// <summary>Hit points one zombie bite costs the player: with the spat shots about 5 a second against a regeneration of 2.</summary>
+    public const float ZombieBiteDamage = 10f;
 
     /// <summary>Running speeds in metres per second (the player walks at 4 and runs at 8).</summary>
     public const float TerroristSpeed = 4f, ZombieSpeed = 2.8f;
@@ -54,6 +67,7 @@ public static class EnemyTemplates
             soldier.BulletInitializePoint = Empty("Muzzle", root.Transform, MuzzlePosition).Transform;
             soldier.BackwardsPoint = Empty("BackwardsPoint", root.Transform, RetreatPosition).Transform;
             soldier.PlayerDetectDistance = TerroristDetectDistance;
+            soldier.shootRange = TerroristShootRange;
             return root;
         })
         {
@@ -87,6 +101,7 @@ public static class EnemyTemplates
             zombie.BulletTemplate = spit;
             zombie.BulletSpawnPoint = Empty("Mouth", root.Transform, MouthPosition).Transform;
             zombie.PlayerDetectDistance = ZombieDetectDistance;
+            zombie.damage = ZombieBiteDamage;
             return root;
         })
         {
@@ -119,6 +134,7 @@ public static class EnemyTemplates
         var skin = root.AddComponent<EnenmyTextures>();
         skin.EnemyMesh = root;
         skin.EnemySkins = skins;
+        FigureShadow.Under(root);
         return root;
     }
 

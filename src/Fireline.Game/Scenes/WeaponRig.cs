@@ -58,6 +58,11 @@ public static class WeaponRig
         var knife = WeaponModels.BuildKnife(holder);
         var gun = Rifle(rifle, player, eye, weaponCamera, thrower.Transform, knife.Transform);
         inventory.GamePlayGuns = [rifle.Root.Transform];
+        // The rifle's rounds are the inventory's from the start, so the HUD shows them from the first frame rather
+        // than once the opening switch has readied the rifle (half a second of play, later still under a panel).
+        inventory.WeaponsAmmo = [gun.ammo];
+        inventory.currentammo = gun.currentammo;
+        gun.inventory = inventory;
         inventory.ammotext = hud.Ammo;
         inventory.grenadetext = hud.Grenades;
         inventory.AIM = hud.Crosshair;
