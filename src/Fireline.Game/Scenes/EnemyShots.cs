@@ -39,7 +39,10 @@ public static class EnemyShots
         sound.PlayOnAwake = true;
         root.AddComponent<EnemyBullet>().damage = SoldierBulletDamage;
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 8, Cap: 64),
+    };
 
     /// <summary>A green glob with a trigger around it, flying to where the player's chest was.</summary>
     public static Template ZombieSpit() => new("ZombieSpit", () =>
@@ -52,5 +55,8 @@ public static class EnemyShots
         trigger.IsTrigger = true;
         root.AddComponent<Bullet>();
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 4, Cap: 64),
+    };
 }

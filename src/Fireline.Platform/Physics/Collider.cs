@@ -29,6 +29,25 @@ public abstract class Collider : Behaviour, ITransformListener
 
     public bool IsTrigger { get; set; }
 
+    private bool _initialTrigger;
+
+    /// <summary>Pooled reuse: the trigger flag and the shape as built.</summary>
+    internal override void CaptureInitial()
+    {
+        _initialTrigger = IsTrigger;
+        CaptureShape();
+    }
+
+    internal override void RestoreInitial()
+    {
+        IsTrigger = _initialTrigger;
+        RestoreShape();
+    }
+
+    private protected virtual void CaptureShape() { }
+
+    private protected virtual void RestoreShape() { }
+
     /// <summary>The object's layer name.</summary>
     public string Layer => GameObject.Layer;
 
