@@ -246,6 +246,45 @@ public sealed class RoutineTests : EngineTest
         Assert.True(handle.IsDone);
         Assert.Equal(ticks, timed.Ticks);
     }
+
+    [Fact]
+    public void A_handle_of_an_ended_routine_stays_done_and_its_stop_spares_the_routines_started_after_it()
+    {
+        var (_, timed) = Started();
+        var ended = timed.StartRoutine(timed.Frames("first", 1));
+        Frames(2);
+        Assert.True(ended.IsDone);
+
+        // Started after the first one has ended and been let go: it may run on the same record.
+        var running = timed.StartRoutine(timed.Ticker());
+        var stopped = timed.StartRoutine(timed.Frames("second", 5));
+        ended.Stop();
+        timed.StopRoutine(ended);
+        Frames(3);
+
+        Assert.True(ended.IsDone);
+        Assert.False(running.IsDone);
+        Assert.Equal(4, timed.Ticks);
+        // The control: a handle of a routine still running does stop it.
+        Assert.False(stopped.IsDone);
+        stopped.Stop();
+        Assert.True(stopped.IsDone);
+        Frames(1);
+        Assert.DoesNotContain("second:end", string.Join(" ", Journal.Lines));
+    }
+
+    [Fact]
+    public void A_routine_never_started_gives_a_done_handle()
+    {
+        var (gameObject, timed) = Started();
+        gameObject.SetActive(false);
+        var handle = timed.StartRoutine(timed.Ticker());
+        handle.Stop();
+
+        Assert.True(handle.IsDone);
+        Assert.True(default(RoutineHandle).IsDone);
+        Assert.Equal(0, timed.Ticks);
+    }
 }
 
 public sealed class DelayedCallTests : EngineTest
