@@ -35,6 +35,16 @@ public sealed class ZombieController : Behaviour
     private playercontroller? _player;
     private bool _warnedPlayer, _warnedSpawnPoint;
 
+    /// <summary>A new life, on a fresh zombie or one reused from the pool: not attacking, nothing measured or warned yet.</summary>
+    protected override void OnCreate()
+    {
+        tempDistance = 0f;
+        isAttacking = false;
+        PlayerTransform = null;
+        _player = null;
+        _warnedPlayer = _warnedSpawnPoint = false;
+    }
+
     protected override void OnStart()
     {
         thisAgent = GetComponent<NavAgent>();
