@@ -285,6 +285,54 @@ public sealed class RoutineTests : EngineTest
         Assert.True(default(RoutineHandle).IsDone);
         Assert.Equal(0, timed.Ticks);
     }
+
+    /// <summary>Notes each of its two frames; counts how many were made.</summary>
+    private sealed class TwoFrames : RestartableRoutine
+    {
+        public static int Made;
+        private readonly string _label;
+
+        public TwoFrames(string label)
+        {
+            _label = label;
+            Made++;
+        }
+
+        public override bool MoveNext()
+        {
+            if (Step >= 2) return false;
+            Step++;
+            Journal.Add($"{_label}:{Step}@{Time.FrameCount}");
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_recycled_routine_runs_from_its_start_again_and_overlapping_runs_get_their_own()
+    {
+        var (_, timed) = Started();
+        TwoFrames.Made = 0;
+        var recycler = new RoutineRecycler<TwoFrames>(() => new TwoFrames($"r{TwoFrames.Made}"));
+        int mark = Journal.Lines.Count;
+        int frame = Time.FrameCount;
+
+        var first = recycler.Start(timed);
+        var overlapping = recycler.Start(timed);
+        Frames(3);
+        Assert.True(first.IsDone && overlapping.IsDone);
+        // Both ended: the next start reuses one, from its first step.
+        recycler.Start(timed);
+        var stopped = recycler.Start(timed);
+        stopped.Stop();
+        recycler.Start(timed);
+
+        Assert.Equal(2, TwoFrames.Made);
+        Assert.Equal(
+        [
+            $"r0:1@{frame}", $"r1:1@{frame}", $"r0:2@{frame + 1}", $"r1:2@{frame + 1}",
+            $"r0:1@{frame + 3}", $"r1:1@{frame + 3}", $"r1:1@{frame + 3}",
+        ], Journal.Since(mark));
+    }
 }
 
 public sealed class DelayedCallTests : EngineTest
