@@ -20,8 +20,12 @@ internal sealed class NavPlanner
     private readonly List<int> _runEnds = new(256);
     private readonly List<bool> _dirty = new(32);
 
+    /// <summary>Plans made so far (a path repaired in place is not one).</summary>
+    public int Plans { get; private set; }
+
     public void Plan(NavGraph graph, Vector3 from, Vector3 to, int mask, float snapRadius, NavPath path)
     {
+        Plans++;
         path.Clear();
         int start = graph.Nearest(from, snapRadius, mask, out var startPoint);
         if (start < 0) return;
