@@ -22,7 +22,8 @@ internal sealed class NavGraph
     // PlainBit where every such level is the node's own and the node has a single way each way: open flat ground, over
     // which the search may jump.
     private const int PlainBit = 1 << 8;
-    private const float FlatRise = 1e-4f;
+    /// <summary>The level difference under which neighbouring ground counts as flat.</summary>
+    public const float FlatRise = 1e-4f;
     private ushort[] _cells = [];
 
     // Per node: 1 + how many rings of plain nodes at its level surround it (0 for a node that is not plain), so a

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Fireline.Platform.Navigation;
 
 /// <summary>
-/// A* over the map's nodes. On a map of floors alone the estimate is the eight-direction lattice distance over the
-/// ground (exact in the open, never more than the true cost); with wall and ceiling surfaces it is the straight line.
-/// The open set is a binary heap that knows where each node sits in it, so a cheaper way to an open node moves it up
+/// A* over the map's nodes, as jump-point search on a lone floor open to every area. On a map of floors alone the
+/// estimate is the eight-direction lattice distance over the ground (exact in the open, never more than the true cost);
+/// with wall and ceiling surfaces it is the straight line. The open set is a binary heap that knows where each node sits in it, so a cheaper way to an open node moves it up
 /// instead of adding a second entry. Its arrays are sized to the map once and stamped per search, so a search clears
 /// nothing and allocates nothing after the first. When the goal cannot be reached it stops at the explored node nearest
 /// to the target point.
@@ -35,14 +35,8 @@ internal sealed class NavSearch
     private int _goalU, _goalV;
     private float _goalLevel;
 
-    // The level difference under which neighbouring ground counts as flat (as the graph's plain nodes are judged).
-    private const float FlatRise = 1e-4f;
-
     /// <summary>The nodes of the last search's route, start first.</summary>
     public readonly List<int> Route = new(256);
-
-    /// <summary>Nodes taken off the open set by the last search (for tests and benchmarks).</summary>
-    public int Expanded { get; private set; }
 
     /// <summary>Searches from start toward goal (or, with goal -1, toward the target point); returns the node the route ends on.</summary>
     public int Run(NavGraph graph, int start, int goal, Vector3 target, int mask)
@@ -73,22 +67,15 @@ internal sealed class NavSearch
         Span<float> costs = stackalloc float[NavGraph.MaxNeighbours];
         var visits = _visits;
         Open(graph, start, 0f, -1);
-        int expanded = 0;
         while (_heapCount > 0)
         {
             int n = Pop(visits);
-            expanded++;
-            if (n == goal)
-            {
-                Expanded = expanded;
-                return n;
-            }
+            if (n == goal) return n;
             Consider(graph, n);
             float cost = visits[n].Cost;
             int count = graph.Neighbours(n, mask, ids, costs);
             for (int k = 0; k < count; k++) Relax(graph, ids[k], cost + costs[k], n);
         }
-        Expanded = expanded;
         return -1;
     }
 
@@ -112,16 +99,10 @@ internal sealed class NavSearch
             _goalLevel = g.Level[goal - g.Base];
         }
         Open(graph, start, 0f, -1);
-        int expanded = 0;
         while (_heapCount > 0)
         {
             int n = Pop(visits);
-            expanded++;
-            if (n == goal)
-            {
-                Expanded = expanded;
-                return n;
-            }
+            if (n == goal) return n;
             Consider(graph, n);
             float cost = visits[n].Cost;
             if (!graph.Plain(n))
@@ -139,7 +120,6 @@ internal sealed class NavSearch
                 if (j >= 0) Relax(graph, j, cost + steps * across[d], n);
             }
         }
-        Expanded = expanded;
         return -1;
     }
 
@@ -171,7 +151,7 @@ internal sealed class NavSearch
         int k = int.MaxValue;
         if (ku >= 1 && ku <= steps) k = ku;
         if (kv >= 1 && kv <= steps) k = Math.Min(k, kv);
-        if (k == int.MaxValue || k == steps) return end;
+        if (k == int.MaxValue || (k == steps && end >= 0)) return end;
         int x = node;
         for (int i = 0; i < k && x >= 0; i++) x = graph.Step(g, x, d);
         steps = k;
@@ -189,7 +169,7 @@ internal sealed class NavSearch
             g.Decompose(node - g.Base, out int u, out int v, out _);
             int k = du != 0 ? (_goalU - u) * du : (_goalV - v) * dv;
             bool inLine = du != 0 ? _goalV == v : _goalU == u;
-            if (inLine && k >= 1 && k <= steps && MathF.Abs(_goalLevel - g.Level[node - g.Base]) <= FlatRise)
+            if (inLine && k >= 1 && k <= steps && MathF.Abs(_goalLevel - g.Level[node - g.Base]) <= NavGraph.FlatRise)
             {
                 steps = k;
                 return goal;
