@@ -8,16 +8,20 @@ namespace Fireline.Desktop;
 /// <summary>
 /// Reads the keyboard and mouse through Raylib once a frame and writes the held state of the game's
 /// named inputs; also locks or frees the cursor and, while it is free, works the UI: presses, slider
-/// drags, the mouse wheel over scroll lists, and typing into the focused input field.
+/// drags, the mouse wheel over scroll lists, and typing into the focused input field. When the mouse stands for
+/// a finger (--touch) the cursor stays free and the left button works the on-screen controls, not the trigger.
 /// </summary>
 internal sealed class DesktopInput
 {
+    private readonly bool _mouseIsFinger;
     private bool _cursorLocked;
     private bool _skipLookDelta = true;
     private bool _pressOnUi;
     private bool _wheelTaken;
     private bool _typing;
     private UISlider? _dragged;
+
+    public DesktopInput(bool mouseIsFinger) => _mouseIsFinger = mouseIsFinger;
 
     /// <summary>True while the cursor is locked for mouse look.</summary>
     public bool CursorLocked => _cursorLocked;
@@ -41,7 +45,7 @@ internal sealed class DesktopInput
                 foreach (var key in binding.Keys) held |= Held(key);
             foreach (var button in binding.MouseButtons) held |= Held(button);
             // A press that landed on the UI is the UI's, not a shot.
-            if ((_pressOnUi || PressOnControl) && binding.Name == DesktopBindings.Fire) held = false;
+            if ((_pressOnUi || PressOnControl || _mouseIsFinger) && binding.Name == DesktopBindings.Fire) held = false;
             input.SetButton(binding.Name, held);
         }
 
@@ -113,10 +117,10 @@ internal sealed class DesktopInput
         }
     }
 
-    /// <summary>Locks the cursor while the game asks for it and time runs; frees it otherwise.</summary>
+    /// <summary>Locks the cursor while the game asks for it and time runs, unless the mouse is a finger; frees it otherwise.</summary>
     public void UpdateCursor(InputState input, float timeScale, bool focused)
     {
-        bool wanted = input.CursorLocked && timeScale > 0f && focused;
+        bool wanted = input.CursorLocked && timeScale > 0f && focused && !_mouseIsFinger;
         if (wanted == _cursorLocked) return;
         _cursorLocked = wanted;
         // The first delta after a lock or unlock is the jump of the cursor being moved, not a look.

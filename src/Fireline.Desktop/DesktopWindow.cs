@@ -13,14 +13,14 @@ namespace Fireline.Desktop;
 
 /// <summary>
 /// The game in a Raylib window: opens it, runs one engine frame per window frame, turns minimise and focus
-/// into the application's pause and focus, draws, and on close runs the quit path before the window goes.
+/// into the application's pause and focus, paces its frames by the game's quality settings, draws the 3D view at
+/// the size the game's resolution request gives it, and on close runs the quit path before the window goes.
 /// Every Raylib call happens on the thread that runs <see cref="Run"/>.
 /// </summary>
 internal sealed class DesktopWindow
 {
     public const int Width = 1280;
     public const int Height = 720;
-    public const int TargetFps = 60;
     public const string Title = "Fireline";
     private const float SmokeFrameSeconds = 1f / 60f;
 
@@ -28,7 +28,11 @@ internal sealed class DesktopWindow
     private readonly DesktopLog _log;
     private readonly DrawList _drawList = new();
     private readonly UIDrawOrder _uiOrder = new();
-    private readonly DesktopInput _input = new();
+    private readonly DesktopInput _input;
+    private readonly FrameTimes _frameTimes = new();
+    private FramePacing? _pacing;
+    private Resolution? _viewRequest;
+    private int _controlFrames;
     private volatile bool _interrupted;
     private string? _lastFrameError;
 
@@ -36,6 +40,7 @@ internal sealed class DesktopWindow
     {
         _options = options;
         _log = log;
+        _input = new DesktopInput(mouseIsFinger: options.Touch);
     }
 
     /// <summary>Runs until the window closes or the game quits; returns the process exit code.</summary>
@@ -53,8 +58,7 @@ internal sealed class DesktopWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        // A smoke run goes as fast as it can: its frames have fixed lengths anyway.
-        Raylib.SetTargetFPS(_options.IsSmoke ? 0 : TargetFps);
+        ApplyPacing(FramePacing.For(QualitySettings.DefaultFrameRate, 0, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), _options.IsSmoke));
         bool audio = OpenAudio();
         // Set before the game starts, so sources that play as their scene loads are heard.
         RaylibAudioOutput? output = audio ? new RaylibAudioOutput() : null;
@@ -97,7 +101,8 @@ internal sealed class DesktopWindow
 
         using var renderer = new RaylibRenderer();
         using var ui = new UiDrawer();
-        var touch = new TouchControlsView();
+        using var view = new ViewTexture();
+        var touch = new TouchControlsView(_options.Touch);
         var engine = session.Engine;
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();
@@ -127,6 +132,8 @@ internal sealed class DesktopWindow
             try
             {
                 _input.UpdateCursor(session.Input, engine.Clock.Scale, focused);
+                Pace(engine);
+                TakeViewRequest(engine);
                 _drawList.Gather(engine);
                 _uiOrder.Gather(engine);
             }
@@ -140,18 +147,26 @@ internal sealed class DesktopWindow
             {
                 int width = Raylib.GetScreenWidth();
                 int height = Raylib.GetScreenHeight();
-                try { renderer.Draw(_drawList, engine.GetOrCreate<RenderSettings>(), width, height); }
+                try
+                {
+                    var (viewWidth, viewHeight) = RenderSize.For(_viewRequest, width, height);
+                    (viewWidth, viewHeight) = view.Begin(viewWidth, viewHeight, width, height);
+                    try { renderer.Draw(_drawList, engine.GetOrCreate<RenderSettings>(), viewWidth, viewHeight); }
+                    finally { view.End(width, height); }
+                }
                 catch (Exception e) { StepFailed("world drawing", e); }
-                try { touch.Draw(engine, width, height); }
-                catch (Exception e) { StepFailed("on-screen controls drawing", e); }
-                try { ui.Draw(_uiOrder, _drawList.Main, width, height, Raylib.GetTime()); }
+                touch.BeginFrame();
+                try { ui.Draw(_uiOrder, _drawList.Main, touch, width, height, Raylib.GetTime()); }
                 catch (Exception e) { StepFailed("UI drawing", e); }
+                if (touch.Drawn > 0) _controlFrames++;
                 if (framesLeft == 1) exitCode = FinishSmoke();
             }
             finally { Raylib.EndDrawing(); }
 
+            if (_options.IsSmoke) _frameTimes.Lap();
             if (framesLeft > 0 && --framesLeft == 0) break;
         }
+        if (_options.IsSmoke && _frameTimes.Summary() is { } times) Console.Out.WriteLine($"smoke: frame times {times}");
 
         Log.Info(engine.QuitRequested ? "Quitting at the game's request." : "Closing.");
         try { session.Quit(); }
@@ -169,7 +184,7 @@ internal sealed class DesktopWindow
             {
                 StartScene = startScene,
                 RegisterScenes = GameScenes.Register,
-                Prefs = new MemoryPrefsStore(),
+                Prefs = LaunchPrefs.Over(new MemoryPrefsStore(), _options),
                 Device = DeviceProfile.ThisMachine(),
                 Seed = 1,
             };
@@ -178,7 +193,7 @@ internal sealed class DesktopWindow
         {
             StartScene = startScene,
             RegisterScenes = GameScenes.Register,
-            Prefs = new JsonFilePrefsStore(JsonFilePrefsStore.DefaultPath()),
+            Prefs = LaunchPrefs.Over(new JsonFilePrefsStore(JsonFilePrefsStore.DefaultPath()), _options),
             Device = DeviceProfile.ThisMachine(),
             Seed = Environment.TickCount,
         };
@@ -210,10 +225,15 @@ internal sealed class DesktopWindow
             Console.Error.WriteLine($"smoke: the screen could not be read: {error}.");
             return Program.ExitFailed;
         }
-        Console.Out.WriteLine($"smoke: {colours} colours, {_log.ErrorCount} errors logged");
+        Console.Out.WriteLine($"smoke: {colours} colours, {_log.ErrorCount} errors logged, on-screen controls drawn in {_controlFrames} frames");
         if (colours < 2)
         {
             Console.Error.WriteLine("smoke: the frame is a single colour; nothing was drawn.");
+            return Program.ExitSmokeFailed;
+        }
+        if (_controlFrames > 0 && !_options.Touch)
+        {
+            Console.Error.WriteLine("smoke: on-screen controls were drawn without --touch; the keyboard and mouse play without them.");
             return Program.ExitSmokeFailed;
         }
         if (_log.ErrorCount > 0)
@@ -222,6 +242,40 @@ internal sealed class DesktopWindow
             return Program.ExitSmokeFailed;
         }
         return Program.ExitOk;
+    }
+
+    /// <summary>Follows the game's target frame rate and vsync (the device tier sets them) when they change.</summary>
+    private void Pace(Engine engine)
+    {
+        var quality = engine.GetOrCreate<QualitySettings>();
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        ApplyPacing(FramePacing.For(quality.TargetFrameRate, quality.VSyncCount, refresh, _options.IsSmoke));
+    }
+
+    private void ApplyPacing(FramePacing pacing)
+    {
+        if (_pacing == pacing) return;
+        _pacing = pacing;
+        Raylib.SetTargetFPS(pacing.TargetFps);
+        if (pacing.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>
+    /// Takes the game's resolution request as the 3D view's render size. The window is never resized nor made full
+    /// screen for it: on the desktop the player sizes the window.
+    /// </summary>
+    private void TakeViewRequest(Engine engine)
+    {
+        if (engine.Get<ScreenState>() is not { Pending: true } screen) return;
+        screen.MarkApplied();
+        if (_viewRequest == screen.Resolution) return;
+        _viewRequest = screen.Resolution;
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        var (width, height) = RenderSize.For(_viewRequest, windowWidth, windowHeight);
+        Log.Info(width == windowWidth && height == windowHeight
+            ? $"The game asked for {screen.Resolution}: the 3D view is drawn at the window's size; the window is left as it is."
+            : $"The game asked for {screen.Resolution}: the 3D view is drawn at {width} x {height} and scaled to the window.");
     }
 
     private static void ToggleFullscreen()
@@ -233,8 +287,11 @@ internal sealed class DesktopWindow
 
     private static bool OpenAudio()
     {
+        AlsaSilence.Install();
         try
         {
+            // The audio library's own warnings say what the one line below says.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady()) return true;
         }
@@ -242,6 +299,7 @@ internal sealed class DesktopWindow
         {
             Log.Warning($"Audio could not be started: {e.Message}");
         }
+        finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
         Log.Warning("No audio device: running silent.");
         return false;
     }

@@ -1,13 +1,25 @@
 using System.Globalization;
+using Fireline.Game.Scenes;
 
 namespace Fireline.Desktop;
 
-/// <summary>What the command line asked for: a normal run, or a smoke run of a number of frames with a screenshot.</summary>
+/// <summary>
+/// What the command line asked for: a normal run, or a smoke run of a number of frames with a screenshot; and for
+/// either, the mode and level to play, the tutorial taken as seen, and the on-screen controls.
+/// </summary>
 internal sealed record LaunchOptions
 {
+    /// <summary>Story missions of mode 2, by index.</summary>
+    public const int StoryMissions = 10;
+
     public const string Usage =
-        "usage: Fireline.Desktop [--scene NAME] [--smoke FRAMES [--screenshot FILE]]\n" +
+        "usage: Fireline.Desktop [--scene NAME] [--mode M [--level L]] [--skip-tutorial] [--touch]\n" +
+        "                        [--smoke FRAMES [--screenshot FILE]]\n" +
         "  --scene NAME       start at this scene instead of the game's first\n" +
+        "  --mode M           play mode M this run: 0 terrorists, 1 zombies, 2 story\n" +
+        "  --level L          with --mode: play level L this run, counted from 0 (0-28; story missions 0-9)\n" +
+        "  --skip-tutorial    take the first-play tutorial as seen this run, so the level starts fighting\n" +
+        "  --touch            show the on-screen controls and work them with the mouse, as fingers would\n" +
         "  --smoke FRAMES     run this many frames at a fixed 1/60 s, then exit\n" +
         "  --screenshot FILE  with --smoke: write the last frame to FILE as a PNG";
 
@@ -20,6 +32,18 @@ internal sealed record LaunchOptions
     /// <summary>The scene to start at in place of the game's start scene; null for the usual one.</summary>
     public string? StartScene { get; init; }
 
+    /// <summary>The mode to play this run ("ModeSelected"); null for the stored one.</summary>
+    public int? Mode { get; init; }
+
+    /// <summary>The level to play this run ("LevelNo", or "StoryLevelNo" in mode 2); null for the stored one.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>The first-play tutorial counts as seen this run.</summary>
+    public bool SkipTutorial { get; init; }
+
+    /// <summary>The on-screen controls are shown and the mouse works them.</summary>
+    public bool Touch { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool IsSmoke => SmokeFrames is not null;
@@ -31,6 +55,8 @@ internal sealed record LaunchOptions
         int? frames = null;
         string? screenshot = null;
         string? scene = null;
+        int? mode = null, level = null;
+        bool skipTutorial = false, touch = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -69,9 +95,44 @@ internal sealed record LaunchOptions
                     }
                     scene = args[++i];
                     break;
+                case "--mode":
+                    if (!TryWhole(args, ref i, "--mode", "a mode", out int m, out error)) return null;
+                    if (m > 2)
+                    {
+                        error = $"--mode is 0 (terrorists), 1 (zombies) or 2 (story), not {m}.";
+                        return null;
+                    }
+                    mode = m;
+                    break;
+                case "--level":
+                    if (!TryWhole(args, ref i, "--level", "a level", out int l, out error)) return null;
+                    level = l;
+                    break;
+                case "--skip-tutorial":
+                    skipTutorial = true;
+                    break;
+                case "--touch":
+                    touch = true;
+                    break;
                 default:
                     error = $"Unknown argument '{arg}'.";
                     return null;
+            }
+        }
+        if (level is { } asked)
+        {
+            if (mode is null)
+            {
+                error = "--level needs --mode: the level is counted within a mode.";
+                return null;
+            }
+            int levels = mode == 2 ? StoryMissions : LevelTables.LevelEnemies.Length;
+            if (asked >= levels)
+            {
+                error = mode == 2
+                    ? $"Mode 2 has story missions 0 to {levels - 1}; there is no mission {asked}."
+                    : $"Mode {mode} has levels 0 to {levels - 1}; there is no level {asked}.";
+                return null;
             }
         }
         if (screenshot is not null && frames is null)
@@ -93,6 +154,29 @@ internal sealed record LaunchOptions
                 return null;
             }
         }
-        return new LaunchOptions { SmokeFrames = frames, ScreenshotPath = screenshot, StartScene = scene };
+        return new LaunchOptions
+        {
+            SmokeFrames = frames, ScreenshotPath = screenshot, StartScene = scene,
+            Mode = mode, Level = level, SkipTutorial = skipTutorial, Touch = touch,
+        };
+    }
+
+    /// <summary>Reads the whole number of 0 or more after an option.</summary>
+    private static bool TryWhole(IReadOnlyList<string> args, ref int i, string option, string what, out int value, out string? error)
+    {
+        value = 0;
+        error = null;
+        if (i + 1 >= args.Count)
+        {
+            error = $"{option} needs {what} number.";
+            return false;
+        }
+        string text = args[++i];
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value))
+        {
+            error = $"{option} needs {what} number (a whole number from 0), not '{text}'.";
+            return false;
+        }
+        return true;
     }
 }

@@ -11,12 +11,18 @@ namespace Fireline.Desktop;
 
 /// <summary>
 /// Draws what the platform holds: the sky, the world from the main camera, then each layer camera
-/// (the weapon view) over a cleared depth buffer. Opaque surfaces first, then see-through ones.
+/// (the weapon view) over a cleared depth buffer. Opaque surfaces first, then blob shadows, then see-through ones.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
     /// <summary>How much darker the second colour of a material's own pattern is.</summary>
     private const float PatternShade = 0.72f;
+
+    /// <summary>How far above its object's feet a blob shadow lies, so it never fights the ground for depth.</summary>
+    private const float ShadowLift = 0.03f;
+
+    /// <summary>The surface shader's pattern code for a disc fading out towards its rim.</summary>
+    private const int SoftDiscPattern = 4;
 
     // rlgl's cull modes.
     private const int CullFront = 0;
@@ -110,6 +116,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             var renderers = list.Renderers;
             for (int i = 0; i < renderers.Count; i++) DrawObject(renderers[i], list, onlyLayer, seeThrough: false);
             Rlgl.DisableDepthMask();
+            var shadows = list.Shadows;
+            for (int i = 0; i < shadows.Count; i++) DrawShadow(shadows[i], list, onlyLayer);
             for (int i = 0; i < renderers.Count; i++) DrawObject(renderers[i], list, onlyLayer, seeThrough: true);
             _effects.Draw(list, view, onlyLayer);
         }
@@ -140,11 +148,16 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         return true;
     }
 
+    /// <summary>True when this view draws the object's layer: a layer camera its own layer, the main camera every unclaimed one.</summary>
+    private static bool InView(GameObject gameObject, DrawList list, string? onlyLayer)
+    {
+        var layer = gameObject.Layer;
+        return onlyLayer is not null ? string.Equals(layer, onlyLayer, StringComparison.Ordinal) : !list.IsClaimedLayer(layer);
+    }
+
     private void DrawObject(MeshRenderer renderer, DrawList list, string? onlyLayer, bool seeThrough)
     {
-        if (!renderer.IsAlive) return;
-        var layer = renderer.GameObject.Layer;
-        if (onlyLayer is not null ? !string.Equals(layer, onlyLayer, StringComparison.Ordinal) : list.IsClaimedLayer(layer)) return;
+        if (!renderer.IsAlive || !InView(renderer.GameObject, list, onlyLayer)) return;
 
         var material = renderer.Material;
         if (material is null)
@@ -202,6 +215,25 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(CullFront);
         Raylib.DrawMesh(mesh, _material, RaylibFrame.Model(position, rotation, scale));
         if (mirrored) Rlgl.SetCullFace(CullBack);
+    }
+
+    /// <summary>A flat dark disc at the shadow's feet, fading from its darkness in the middle to clear at the rim.</summary>
+    private void DrawShadow(BlobShadow shadow, DrawList list, string? onlyLayer)
+    {
+        if (!shadow.IsAlive || !InView(shadow.GameObject, list, onlyLayer)) return;
+        float radius = shadow.Radius, darkness = Math.Clamp(shadow.Darkness, 0f, 1f);
+        var position = shadow.Transform.Position;
+        if (!float.IsFinite(radius) || !float.IsFinite(darkness) || !IsFinite(position))
+        {
+            Report(shadow, $"'{shadow.Name}' has a shadow size, darkness or position that is not a number; its shadow is not drawn.");
+            return;
+        }
+        // Without the shader there is no soft rim, and a hard black disc would read as a hole: no shadow then.
+        if (_surface is null || radius <= 0f || darkness <= 0f || !_meshes.TryGet(PrimitiveShape.Plane, out var disc)) return;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(0f, 0f, 0f, darkness));
+        _surface.SetSurface(Vector4.Zero, SoftDiscPattern, 0f);
+        var size = new Vector3(radius * 2f, 1f, radius * 2f);
+        Raylib.DrawMesh(disc, _material, RaylibFrame.Model(position + new Vector3(0f, ShadowLift, 0f), Quaternion.Identity, size));
     }
 
     private static int PatternCode(SurfacePattern pattern) => pattern switch

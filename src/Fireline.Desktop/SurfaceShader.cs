@@ -5,7 +5,8 @@ namespace Fireline.Desktop;
 
 /// <summary>
 /// The lit surface shader: one directional light with Lambert shading, a sky-tinted ambient term,
-/// procedural patterns in world space (checker, stripes, noise) and linear distance fog.
+/// procedural patterns in world space (checker, stripes, noise), a disc fading out towards the rim of a
+/// unit quad (blob shadows) and linear distance fog.
 /// </summary>
 internal sealed class SurfaceShader
 {
@@ -62,6 +63,7 @@ internal sealed class SurfaceShader
             if (pattern == 1) mark = mod(floor(p.x * 0.5) + floor(p.y * 0.5) + floor(p.z * 0.5), 2.0);
             else if (pattern == 2) mark = step(0.5, fract(p.y * 2.0));
             else if (pattern == 3) mark = 0.5 * hash(floor(p * 2.0));
+            else if (pattern == 4) mark = smoothstep(0.1, 0.5, length(fragTexCoord - vec2(0.5)));
             vec4 albedo = mix(colDiffuse, secondColor, mark);
             float lambert = max(dot(n, -lightDir), 0.0);
             float skyLight = 0.75 + 0.25 * n.y;

@@ -7,8 +7,9 @@ using Raylib_cs;
 namespace Fireline.Desktop;
 
 /// <summary>
-/// The on-screen controls in the window: the left mouse button works them as a finger would while the cursor
-/// is free, and they are drawn over the view, under the UI: the stick's ring and knob, round labelled buttons
+/// The on-screen controls in the window. Hidden while the keyboard and mouse play the game; shown with --touch,
+/// when the left mouse button works them as a finger would (the cursor stays free). They are drawn at their
+/// canvas's place in the UI, so the panels above cover them: the stick's ring and knob, round labelled buttons
 /// (brighter while held). Look areas are not drawn.
 /// </summary>
 internal sealed class TouchControlsView
@@ -24,14 +25,24 @@ internal sealed class TouchControlsView
 
     private readonly TextPainter _text = new();
 
+    public TouchControlsView(bool shown) => Shown = shown;
+
+    /// <summary>True while the controls are shown and take the mouse.</summary>
+    public bool Shown { get; }
+
+    /// <summary>Controls drawn since <see cref="BeginFrame"/>.</summary>
+    public int Drawn { get; private set; }
+
+    public void BeginFrame() => Drawn = 0;
+
     /// <summary>
-    /// Hands this frame's left button to the controls while the cursor is free and the press did not land on the
-    /// UI; true while the current press is held on a control, so it is not also a shot.
+    /// Hands this frame's left button to the controls while they are shown, the cursor is free and the press did
+    /// not land on the UI; true while the current press is held on a control, so it is not also a shot.
     /// </summary>
     public bool Feed(Engine engine, bool cursorLocked, bool pressOnUi)
     {
         var controls = OnScreenControls.Of(engine);
-        if (cursorLocked || !Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (!Shown || cursorLocked || !Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             controls.PointerUp(MousePointer);
             return false;
@@ -42,33 +53,29 @@ internal sealed class TouchControlsView
         return controls.IsCaptured(MousePointer);
     }
 
-    public void Draw(Engine engine, int width, int height)
+    /// <summary>Draws one control in its rectangle (window pixels) while the controls are shown.</summary>
+    public void Draw(OnScreenControl control, Vector2 min, Vector2 size, float scale)
     {
-        var (scale, origin) = UIHitTest.Fit(width, height);
-        var controls = OnScreenControls.Of(engine).Controls;
-        for (int i = 0; i < controls.Count; i++)
+        if (!Shown || !control.IsActiveAndEnabled) return;
+        var centre = min + size * 0.5f;
+        switch (control)
         {
-            var control = controls[i];
-            if (!control.IsActiveAndEnabled) continue;
-            var (min, size) = control.ScreenRect;
-            var centre = origin + (min + size * 0.5f) * scale;
-            switch (control)
-            {
-                case OnScreenStick stick:
-                    float reach = stick.Reach * scale;
-                    Raylib.DrawCircleV(centre, reach, Fill);
-                    Raylib.DrawRing(centre, reach - 3f * scale, reach, 0f, 360f, Segments, Edge);
-                    var knob = centre + new Vector2(stick.Value.X, -stick.Value.Y) * reach;
-                    Raylib.DrawCircleV(knob, reach * 0.38f, Knob);
-                    break;
-                case OnScreenButton button:
-                    float radius = MathF.Min(size.X, size.Y) * 0.5f * scale;
-                    Raylib.DrawCircleV(centre, radius, button.IsPressed ? HeldFill : Fill);
-                    Raylib.DrawRing(centre, radius - 3f * scale, radius, 0f, 360f, Segments, Edge);
-                    float fontSize = MathF.Max(10f, radius * 0.42f);
-                    _text.Draw(button.Label, centre - new Vector2(radius, radius), new Vector2(radius * 2f, radius * 2f), fontSize, TextAlign.Center, LabelColor);
-                    break;
-            }
+            case OnScreenStick stick:
+                float reach = stick.Reach * scale;
+                Raylib.DrawCircleV(centre, reach, Fill);
+                Raylib.DrawRing(centre, reach - 3f * scale, reach, 0f, 360f, Segments, Edge);
+                var knob = centre + new Vector2(stick.Value.X, -stick.Value.Y) * reach;
+                Raylib.DrawCircleV(knob, reach * 0.38f, Knob);
+                Drawn++;
+                break;
+            case OnScreenButton button:
+                float radius = MathF.Min(size.X, size.Y) * 0.5f;
+                Raylib.DrawCircleV(centre, radius, button.IsPressed ? HeldFill : Fill);
+                Raylib.DrawRing(centre, radius - 3f * scale, radius, 0f, 360f, Segments, Edge);
+                float fontSize = MathF.Max(10f, radius * 0.42f);
+                _text.Draw(button.Label, centre - new Vector2(radius, radius), new Vector2(radius * 2f, radius * 2f), fontSize, TextAlign.Center, LabelColor);
+                Drawn++;
+                break;
         }
     }
 }

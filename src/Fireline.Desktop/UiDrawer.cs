@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fireline.Platform.Core;
+using Fireline.Platform.Input;
 using Fireline.Platform.UI;
 using Raylib_cs;
 using GameCamera = Fireline.Platform.Rendering.Camera;
@@ -9,8 +10,8 @@ namespace Fireline.Desktop;
 /// <summary>
 /// Draws the UI over the view: first the world canvases (their rectangles' corners projected with the main
 /// camera, so kill pop-ups sit where they are in the world at the size they have there), then the overlay
-/// on the 1280x720 reference canvas scaled to the window, element by element in draw order, with scroll
-/// lists clipped to their viewports.
+/// on the 1280x720 reference canvas scaled to the window, element by element in draw order (the on-screen
+/// controls among them, at their canvas's place), with scroll lists clipped to their viewports.
 /// </summary>
 internal sealed class UiDrawer : IDisposable
 {
@@ -24,7 +25,7 @@ internal sealed class UiDrawer : IDisposable
 
     public UiDrawer() => _controls = new UiControls(_text, _scissor);
 
-    public void Draw(UIDrawOrder order, GameCamera? main, int width, int height, double time)
+    public void Draw(UIDrawOrder order, GameCamera? main, TouchControlsView touch, int width, int height, double time)
     {
         // World canvases can face either way, so no face of the UI is culled.
         Rlgl.DrawRenderBatchActive();
@@ -33,7 +34,7 @@ internal sealed class UiDrawer : IDisposable
         {
             if (main is not null && RaylibRenderer.TryView(main, out var view, out float near, out _))
                 DrawWorld(order.World, view, near, width, height);
-            DrawOverlay(order.Overlay, width, height, time);
+            DrawOverlay(order.Overlay, touch, width, height, time);
         }
         finally
         {
@@ -43,7 +44,7 @@ internal sealed class UiDrawer : IDisposable
         }
     }
 
-    private void DrawOverlay(IReadOnlyList<UIDrawItem> items, int width, int height, double time)
+    private void DrawOverlay(IReadOnlyList<UIDrawItem> items, TouchControlsView touch, int width, int height, double time)
     {
         var (scale, origin) = UIHitTest.Fit(width, height);
         GameObject? previousObject = null;
@@ -85,6 +86,9 @@ internal sealed class UiDrawer : IDisposable
                     break;
                 case UIInputField field:
                     _controls.InputField(field, min, size, scale, time, clip);
+                    break;
+                case OnScreenControl control:
+                    touch.Draw(control, min, size, scale);
                     break;
             }
         }

@@ -23,29 +23,38 @@ public static class EnemyFigures
     /// <summary>An empty pivot of the living figure, at a position in figure space (hips, shoulders).</summary>
     public sealed record FigureJoint(string Name, Vector3 Position);
 
-    /// <summary>The soldier: olive fatigues, helmet, mask and rifle.</summary>
+    /// <summary>The soldier: orange fatigues, dark helmet, mask and rifle.</summary>
     public static readonly FigurePart[] Terrorist =
     [
-        new("Body", PrimitiveShape.Cube, new(0f, 1.15f, 0f), new(0.55f, 0.7f, 0.32f), new(0.33f, 0.36f, 0.22f), Dress: Dress.Cloth, ZoneWeight: 1f),
-        new("Head", PrimitiveShape.Sphere, new(0f, 1.66f, 0f), new(0.3f, 0.3f, 0.3f), new(0.78f, 0.6f, 0.45f), ZoneWeight: 1f, Head: true),
-        new("Helmet", PrimitiveShape.Sphere, new(0f, 1.74f, 0f), new(0.34f, 0.2f, 0.36f), new(0.2f, 0.22f, 0.15f)),
+        new("Body", PrimitiveShape.Cube, new(0f, 1.15f, 0f), new(0.55f, 0.7f, 0.32f), new(1f, 0.45f, 0.02f), Dress: Dress.Cloth, ZoneWeight: 1f),
+        new("Head", PrimitiveShape.Sphere, new(0f, 1.66f, 0f), new(0.3f, 0.3f, 0.3f), new(0.85f, 0.64f, 0.48f), ZoneWeight: 1f, Head: true),
+        new("Helmet", PrimitiveShape.Sphere, new(0f, 1.74f, 0f), new(0.34f, 0.2f, 0.36f), new(0.3f, 0.07f, 0.05f)),
         new("Mask", PrimitiveShape.Cube, new(0f, 1.6f, 0.12f), new(0.24f, 0.1f, 0.08f), new(0.1f, 0.1f, 0.1f)),
-        new("LegL", PrimitiveShape.Cube, new(-0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(0.25f, 0.27f, 0.17f), Dress: Dress.Trousers, ZoneWeight: 0.6f, Joint: "HipL"),
-        new("LegR", PrimitiveShape.Cube, new(0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(0.25f, 0.27f, 0.17f), Dress: Dress.Trousers, ZoneWeight: 0.6f, Joint: "HipR"),
-        new("ArmL", PrimitiveShape.Cube, new(-0.36f, 1.15f, 0.12f), new(0.14f, 0.6f, 0.14f), new(0.33f, 0.36f, 0.22f), new(-60f, 0f, 0f), Dress.Cloth),
-        new("ArmR", PrimitiveShape.Cube, new(0.36f, 1.15f, 0.12f), new(0.14f, 0.6f, 0.14f), new(0.33f, 0.36f, 0.22f), new(-60f, 0f, 0f), Dress.Cloth),
+        new("LegL", PrimitiveShape.Cube, new(-0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(1f, 0.3f, 0.05f), Dress: Dress.Trousers, ZoneWeight: 0.6f, Joint: "HipL"),
+        new("LegR", PrimitiveShape.Cube, new(0.14f, 0.4f, 0f), new(0.2f, 0.8f, 0.22f), new(1f, 0.3f, 0.05f), Dress: Dress.Trousers, ZoneWeight: 0.6f, Joint: "HipR"),
+        new("ArmL", PrimitiveShape.Cube, new(-0.36f, 1.15f, 0.12f), new(0.14f, 0.6f, 0.14f), new(1f, 0.45f, 0.02f), new(-60f, 0f, 0f), Dress.Cloth),
+        new("ArmR", PrimitiveShape.Cube, new(0.36f, 1.15f, 0.12f), new(0.14f, 0.6f, 0.14f), new(1f, 0.45f, 0.02f), new(-60f, 0f, 0f), Dress.Cloth),
         new("Rifle", PrimitiveShape.Cube, new(0.1f, 1.2f, 0.45f), new(0.08f, 0.1f, 0.8f), new(0.08f, 0.08f, 0.08f)),
     ];
 
-    /// <summary>The zombie: hunched, green skin, torn shirt, arms reaching forward.</summary>
+    // Declared before the figure that reads it: static fields are set in the order they are written.
+    private static readonly Color ZombieSkin = new(0.55f, 0.9f, 0.2f);
+
+    /// <summary>
+    /// The zombie's body zones take half a soldier's: it soaks four torso hits on fewer hit points, so the head
+    /// shot's fixed 500 still kills it.
+    /// </summary>
+    private const float ZombieBodyWeight = 0.5f, ZombieLegWeight = 0.3f;
+
+    /// <summary>The zombie: hunched, lime-green skin, torn violet shirt, arms reaching forward.</summary>
     public static readonly FigurePart[] Zombie =
     [
-        new("Body", PrimitiveShape.Cube, new(0f, 1.0f, 0.08f), new(0.6f, 0.65f, 0.34f), new(0.55f, 0.12f, 0.1f), new(20f, 0f, 0f), Dress.Cloth, 1f),
-        new("Head", PrimitiveShape.Sphere, new(0.05f, 1.45f, 0.28f), new(0.32f, 0.34f, 0.32f), new(0.45f, 0.6f, 0.35f), new(0f, 0f, 15f), ZoneWeight: 1f, Head: true),
-        new("LegL", PrimitiveShape.Cube, new(-0.15f, 0.38f, 0f), new(0.2f, 0.76f, 0.22f), new(0.25f, 0.22f, 0.3f), Dress: Dress.Trousers, ZoneWeight: 0.6f, Joint: "HipL"),
-        new("LegR", PrimitiveShape.Cube, new(0.16f, 0.38f, -0.05f), new(0.2f, 0.76f, 0.22f), new(0.25f, 0.22f, 0.3f), new(-10f, 0f, 0f), Dress.Trousers, 0.6f, Joint: "HipR"),
-        new("ArmL", PrimitiveShape.Cube, new(-0.32f, 1.2f, 0.4f), new(0.13f, 0.13f, 0.7f), new(0.45f, 0.6f, 0.35f), new(-5f, 0f, 0f), Joint: "ShoulderL"),
-        new("ArmR", PrimitiveShape.Cube, new(0.32f, 1.15f, 0.42f), new(0.13f, 0.13f, 0.7f), new(0.45f, 0.6f, 0.35f), new(8f, 0f, 0f), Joint: "ShoulderR"),
+        new("Body", PrimitiveShape.Cube, new(0f, 1.0f, 0.08f), new(0.6f, 0.65f, 0.34f), new(0.62f, 0.18f, 0.88f), new(20f, 0f, 0f), Dress.Cloth, ZombieBodyWeight),
+        new("Head", PrimitiveShape.Sphere, new(0.05f, 1.45f, 0.28f), new(0.32f, 0.34f, 0.32f), ZombieSkin, new(0f, 0f, 15f), ZoneWeight: 1f, Head: true),
+        new("LegL", PrimitiveShape.Cube, new(-0.15f, 0.38f, 0f), new(0.2f, 0.76f, 0.22f), new(0.5f, 0.15f, 0.75f), Dress: Dress.Trousers, ZoneWeight: ZombieLegWeight, Joint: "HipL"),
+        new("LegR", PrimitiveShape.Cube, new(0.16f, 0.38f, -0.05f), new(0.2f, 0.76f, 0.22f), new(0.5f, 0.15f, 0.75f), new(-10f, 0f, 0f), Dress.Trousers, ZombieLegWeight, Joint: "HipR"),
+        new("ArmL", PrimitiveShape.Cube, new(-0.32f, 1.2f, 0.4f), new(0.13f, 0.13f, 0.7f), ZombieSkin, new(-5f, 0f, 0f), Joint: "ShoulderL"),
+        new("ArmR", PrimitiveShape.Cube, new(0.32f, 1.15f, 0.42f), new(0.13f, 0.13f, 0.7f), ZombieSkin, new(8f, 0f, 0f), Joint: "ShoulderR"),
     ];
 
     /// <summary>The soldier's hips, at the top of each leg.</summary>
@@ -58,22 +67,32 @@ public static class EnemyFigures
         new("ShoulderL", new(-0.32f, 1.22f, 0.06f)), new("ShoulderR", new(0.32f, 1.17f, 0.08f)),
     ];
 
-    /// <summary>Four (clothing, trousers) colours per figure: woodland, desert, urban and night for soldiers; four shirts for zombies.</summary>
+    /// <summary>
+    /// Four (clothing, trousers) colours per figure, all in the figure's own saturated hue so that it stands out of
+    /// the sand, concrete and grass of every map and reads as its kind at a glance: oranges for soldiers,
+    /// violets for zombies. Trousers are another bright shade of it: dark legs would read as a dark figure again.
+    /// </summary>
     private static readonly (Color Cloth, Color Trousers)[] SoldierDress =
     [
-        (new(0.33f, 0.36f, 0.22f), new(0.25f, 0.27f, 0.17f)),
-        (new(0.7f, 0.6f, 0.42f), new(0.58f, 0.5f, 0.36f)),
-        (new(0.42f, 0.44f, 0.48f), new(0.3f, 0.31f, 0.35f)),
-        (new(0.14f, 0.14f, 0.16f), new(0.1f, 0.1f, 0.12f)),
+        (new(1f, 0.45f, 0.02f), new(1f, 0.3f, 0.05f)),
+        (new(1f, 0.3f, 0.05f), new(1f, 0.45f, 0.05f)),
+        (new(1f, 0.58f, 0f), new(0.95f, 0.35f, 0f)),
+        (new(1f, 0.4f, 0f), new(1f, 0.25f, 0.08f)),
     ];
 
     private static readonly (Color Cloth, Color Trousers)[] ZombieDress =
     [
-        (new(0.55f, 0.12f, 0.1f), new(0.25f, 0.22f, 0.3f)),
-        (new(0.2f, 0.3f, 0.55f), new(0.3f, 0.26f, 0.2f)),
-        (new(0.5f, 0.42f, 0.3f), new(0.2f, 0.2f, 0.22f)),
-        (new(0.62f, 0.6f, 0.55f), new(0.18f, 0.22f, 0.35f)),
+        (new(0.62f, 0.18f, 0.88f), new(0.5f, 0.15f, 0.75f)),
+        (new(0.85f, 0.2f, 0.75f), new(0.6f, 0.15f, 0.8f)),
+        (new(0.45f, 0.22f, 0.95f), new(0.7f, 0.2f, 0.9f)),
+        (new(0.75f, 0.3f, 0.95f), new(0.5f, 0.2f, 0.8f)),
     ];
+
+    /// <summary>
+    /// Light every skin gives off by itself, so a figure's side turned from the sun keeps its colour instead of
+    /// going as dark as the shaded walls behind it.
+    /// </summary>
+    public const float SkinGlow = 0.55f;
 
     public static EnenmyTextures.EnemyMaterials[] SoldierSkins() => Skins(Terrorist, SoldierDress);
 
@@ -87,6 +106,6 @@ public static class EnemyFigures
                 Dress.Cloth => dress.Cloth,
                 Dress.Trousers => dress.Trousers,
                 _ => p.Color,
-            }, $"{p.Name} skin {i}")).ToArray(),
+            }, $"{p.Name} skin {i}") { Emission = SkinGlow }).ToArray(),
         }).ToArray();
 }

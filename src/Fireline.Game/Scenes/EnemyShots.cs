@@ -11,13 +11,19 @@ namespace Fireline.Game.Scenes;
 /// <summary>The enemies' projectiles: the soldier's rifle bullet and the zombie's spat shot.</summary>
 public static class EnemyShots
 {
-    /// <summary>Hit points one soldier bullet costs the player.</summary>
-    public const float SoldierBulletDamage = 5f;
+    /// <summary>
+    /// Hit points one soldier bullet costs the player: a burst of three costs 12 (a bullet that bounces on him costs it
+    /// again), so a player under fire who cannot find the shooter still has about twenty seconds to.
+    /// </summary>
+    public const float SoldierBulletDamage = 4f;
+
+    /// <summary>The layer of the soldiers' bullets, which pass through one another.</summary>
+    public const string BulletLayer = "EnemyBullet";
 
     /// <summary>A glowing tracer on a small rigid sphere, with the shot's sound; it hurts the player it strikes.</summary>
     public static Template SoldierBullet() => new("EnemyBullet", () =>
     {
-        var root = new GameObject("EnemyBullet");
+        var root = new GameObject("EnemyBullet") { Layer = BulletLayer };
         root.AddComponent<SphereCollider>().Radius = 0.05f;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 1f;
@@ -33,7 +39,10 @@ public static class EnemyShots
         sound.PlayOnAwake = true;
         root.AddComponent<EnemyBullet>().damage = SoldierBulletDamage;
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 8, Cap: 64),
+    };
 
     /// <summary>A green glob with a trigger around it, flying to where the player's chest was.</summary>
     public static Template ZombieSpit() => new("ZombieSpit", () =>
@@ -46,5 +55,8 @@ public static class EnemyShots
         trigger.IsTrigger = true;
         root.AddComponent<Bullet>();
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 4, Cap: 64),
+    };
 }

@@ -11,18 +11,35 @@ using static Fireline.Game.Scenes.SceneKit;
 namespace Fireline.Game.Scenes;
 
 /// <summary>
-/// Enemy figures made of primitives. Each has a root collider tagged "enemy" (a trigger, so shots reach
-/// the body parts inside it) carrying the hit points, its skin and its death, and hit-zone colliders
-/// tagged "Head" and "Body", each a <see cref="BodyPartsDamage"/>. Each walks the level on a navigation agent,
-/// is animated by an animator on its figure, and is driven by its enemy controller.
+/// Enemy figures made of primitives. Each has a root capsule tagged "enemy" carrying the hit points, its skin and its
+/// death, and hit-zone colliders tagged "Head" and "Body", each a <see cref="BodyPartsDamage"/>. The capsule is what the
+/// player bumps into; it is on the "Ignore Raycast" layer, so shots pass it and reach the hit zones inside. The hit
+/// zones are on the <see cref="ZoneLayer"/> layer, which the player's controller passes through. Each walks the level on
+/// a navigation agent, is animated by an animator on its figure, and is driven by its enemy controller.
 /// </summary>
 public static class EnemyTemplates
 {
-    /// <summary>Hit points of the two regular enemies: three body hits drop a soldier, four a zombie.</summary>
-    public const float TerroristHealth = 150f, ZombieHealth = 200f;
+    /// <summary>The layer of the hit zones.</summary>
+    public const string ZoneLayer = "HitZone";
 
-    /// <summary>How far the enemies notice the player: the soldier over most of a yard, the zombie anywhere in it.</summary>
+    /// <summary>
+    /// Hit points of the two regular enemies: three body hits drop a soldier, four a zombie, and a head shot (500)
+    /// drops either. A torso hit costs a soldier 200 (its zone is reached four times at 50) and a zombie 100 (its
+    /// zones weigh half), so each is set halfway between one hit too few and one too many.
+    /// </summary>
+    public const float TerroristHealth = 500f, ZombieHealth = 350f;
+
+    /// <summary>
+    /// How far the enemies notice the player: the soldier over most of a yard (level 0's two stand 20 and 24 m from its
+    /// start, so a player who stays there is found), the zombie anywhere in it.
+    /// </summary>
     public const float TerroristDetectDistance = 45f, ZombieDetectDistance = 70f;
+
+    /// <summary>The soldier stops to fire between this and twice this far (the code draws it), the player in sight: mid range, clear of its 5 m retreat.</summary>
+    public const float TerroristShootRange = 12f;
+
+    /// <summary>Hit points one zombie bite costs the player: with the spat shots about 5 a second against a regeneration of 2.</summary>
+    public const float ZombieBiteDamage = 10f;
 
     /// <summary>Running speeds in metres per second (the player walks at 4 and runs at 8).</summary>
     public const float TerroristSpeed = 4f, ZombieSpeed = 2.8f;
@@ -54,6 +71,7 @@ public static class EnemyTemplates
             soldier.BulletInitializePoint = Empty("Muzzle", root.Transform, MuzzlePosition).Transform;
             soldier.BackwardsPoint = Empty("BackwardsPoint", root.Transform, RetreatPosition).Transform;
             soldier.PlayerDetectDistance = TerroristDetectDistance;
+            soldier.shootRange = TerroristShootRange;
             return root;
         })
         {
@@ -87,6 +105,7 @@ public static class EnemyTemplates
             zombie.BulletTemplate = spit;
             zombie.BulletSpawnPoint = Empty("Mouth", root.Transform, MouthPosition).Transform;
             zombie.PlayerDetectDistance = ZombieDetectDistance;
+            zombie.damage = ZombieBiteDamage;
             return root;
         })
         {
@@ -119,6 +138,7 @@ public static class EnemyTemplates
         var skin = root.AddComponent<EnenmyTextures>();
         skin.EnemyMesh = root;
         skin.EnemySkins = skins;
+        FigureShadow.Under(root);
         return root;
     }
 
@@ -142,9 +162,8 @@ public static class EnemyTemplates
 
     private static GameObject Figure(string name, float height)
     {
-        var root = new GameObject(name) { Tag = "enemy" };
+        var root = new GameObject(name) { Tag = "enemy", Layer = Layers.IgnoreRaycast };
         var collider = root.AddComponent<CapsuleCollider>();
-        collider.IsTrigger = true;
         collider.Radius = 0.45f;
         collider.Height = height;
         collider.Center = new Vector3(0f, height / 2f, 0f);
@@ -156,6 +175,7 @@ public static class EnemyTemplates
         var part = Part(parent, p.Name, p.Shape, p.Position - origin, p.Scale, p.Color, p.Euler);
         if (p.ZoneWeight <= 0f) return;
         part.Tag = p.Head ? "Head" : "Body";
+        part.Layer = ZoneLayer;
         if (p.Shape == PrimitiveShape.Sphere) part.AddComponent<SphereCollider>();
         else part.AddComponent<BoxCollider>();
         part.AddComponent<BodyPartsDamage>().DamageMultiplayer = p.ZoneWeight;

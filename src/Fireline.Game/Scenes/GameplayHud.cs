@@ -10,6 +10,9 @@ namespace Fireline.Game.Scenes;
 /// <summary>The level's HUD: kill counters, level number, stored kits, total kills and the first-play tutorial panel.</summary>
 public sealed class GameplayHud
 {
+    /// <summary>Width of the "AUTO SHOOT" caption's rectangle: its text and a little room.</summary>
+    public const float AutoShootCaptionWidth = 150f;
+
     private UIText _bodyCounts = null!, _headShots = null!, _levelNo = null!, _levelLabel = null!, _health = null!, _kills = null!;
     private GameObject _showLevelNo = null!, _timeBar = null!, _tutorial = null!;
     private UIToggle _autoShoot = null!;
@@ -19,6 +22,7 @@ public sealed class GameplayHud
     {
         var hud = new GameplayHud();
         var canvas = Empty("Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = UiKit.LevelHudSortOrder;
         canvas.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
         var c = canvas.Transform;
 
@@ -47,16 +51,20 @@ public sealed class GameplayHud
         toggleRect.Size = new Vector2(160f, 36f);
         hud._autoShoot = toggle.AddComponent<UIToggle>();
         toggle.AddComponent<AutoShootKey>().Toggle = hud._autoShoot;
-        Label(c, "AutoShootCaption", new Vector2(1f, 0.5f), new Vector2(-196f, -12f), "AUTO SHOOT", 20f, TextAlign.Right);
+        // As wide as its text, so what lies beside it (the tutorial panel) can be kept clear of it.
+        Label(c, "AutoShootCaption", new Vector2(1f, 0.5f), new Vector2(-196f, -12f), "AUTO SHOOT", 20f, TextAlign.Right, width: AutoShootCaptionWidth);
 
+        // A panel: drawn above the whole HUD, though it sits on the HUD's canvas, and narrow enough to leave
+        // the auto-shoot caption beside it whole.
         hud._tutorial = Empty("TutorialPanel", c);
+        hud._tutorial.AddComponent<Canvas>().SortOrder = UiKit.PanelSortOrder;
         var panelRect = hud._tutorial.AddComponent<UIRect>();
-        panelRect.Size = new Vector2(760f, 320f);
+        panelRect.Size = new Vector2(580f, 320f);
         hud._tutorial.AddComponent<UIImage>().Color = new Color(0.08f, 0.1f, 0.12f, 0.82f);
         Label(hud._tutorial.Transform, "LevelCaption", new Vector2(0.5f, 0f), new Vector2(-10f, 26f), "LEVEL", 30f, TextAlign.Right);
         hud._levelLabel = Label(hud._tutorial.Transform, "lvlTxt", new Vector2(0.5f, 0f), new Vector2(10f, 22f), "1", 36f, TextAlign.Left);
-        Label(hud._tutorial.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 80f), "W A S D to move, mouse to look, left button to fire", 26f, TextAlign.Center);
-        Label(hud._tutorial.Transform, "Hint2", new Vector2(0.5f, 0f), new Vector2(0f, 130f), "Clear every enemy to win the level", 26f, TextAlign.Center);
+        Label(hud._tutorial.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 84f), "W A S D to move, mouse to look, left button to fire", 22f, TextAlign.Center, width: 560f);
+        Label(hud._tutorial.Transform, "Hint2", new Vector2(0.5f, 0f), new Vector2(0f, 132f), "Clear every enemy to win the level", 22f, TextAlign.Center, width: 560f);
         var ok = Empty("OK", hud._tutorial.Transform);
         var okRect = ok.AddComponent<UIRect>();
         okRect.Anchor = new Vector2(0.5f, 1f);
@@ -92,6 +100,6 @@ public sealed class GameplayHud
         };
     }
 
-    private static UIText Label(Transform parent, string name, Vector2 anchor, Vector2 offset, string text, float size, TextAlign align) =>
-        UiKit.Label(parent, name, anchor, offset, text, size, Color.White, align, width: 640f, pivotY: 0f);
+    private static UIText Label(Transform parent, string name, Vector2 anchor, Vector2 offset, string text, float size, TextAlign align, float width = 640f) =>
+        UiKit.Label(parent, name, anchor, offset, text, size, Color.White, align, width, pivotY: 0f);
 }

@@ -22,7 +22,8 @@ public static class GameplayPanels
     private static readonly Color ButtonColor = new(0.2f, 0.34f, 0.2f, 0.95f);
     private static readonly Color Gold = new(1f, 0.82f, 0.2f);
 
-    public static void Build(GameManager gm)
+    /// <summary>Builds the panels and binds them to the level controller; returns the pause button.</summary>
+    public static UIButton Build(GameManager gm)
     {
         var world = Empty("CanvasToChild");
         world.Tag = "CanvasToChild";
@@ -30,7 +31,7 @@ public static class GameplayPanels
         world.AddComponent<UIRect>().Size = Vector2.Zero;
 
         var root = Empty(CanvasName);
-        root.AddComponent<Canvas>().SortOrder = 10;
+        root.AddComponent<Canvas>().SortOrder = PanelSortOrder;
         root.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
         var c = root.Transform;
 
@@ -56,6 +57,7 @@ public static class GameplayPanels
         Empty("LoadingLevelController").AddComponent<LoadingLevelController>();
 
         root.AddComponent<PauseKey>().Controller = gm;
+        return pause;
     }
 
     private static GameObject PausePanel(Transform parent, GameManager gm)

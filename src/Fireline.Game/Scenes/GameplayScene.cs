@@ -15,17 +15,24 @@ public static class GameplayScene
     /// <summary>Radius of the ring of start poses of the two environments of mode 0.</summary>
     public const float PoseRing = 35f;
 
+    /// <summary>
+    /// The fog stays clear a little past the farthest an enemy notices the player, so nothing that can see him is
+    /// hidden from him, then thickens over the far side of the yard; its colour follows the sky's horizon.
+    /// </summary>
+    public const float FogClearMargin = 5f, FogDepth = 160f;
+
     public static void Build()
     {
         var settings = RenderSettings.Current;
         settings.Fog = true;
-        settings.FogStart = 30f;
-        settings.FogEnd = 160f;
+        settings.FogStart = MathF.Max(EnemyTemplates.TerroristDetectDistance, EnemyTemplates.ZombieDetectDistance) + FogClearMargin;
+        settings.FogEnd = settings.FogStart + FogDepth;
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Mathx.Euler(48f, -35f, 0f);
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         EnsureDeviceServices();
+        CollisionLayers.Apply();
 
         var maps = new GameObject?[] { GameplayMaps.DesertTown(), GameplayMaps.IndustrialYard(), null, GameplayMaps.ForestCompound() };
         foreach (var map in maps) map?.SetActive(false);
@@ -82,8 +89,22 @@ public static class GameplayScene
         gm.audioSource = ambience;
         hud.Bind(gm);
         WeaponRig.Bind(weapons, gm);
-        GameplayPanels.Build(gm);
-        PlayerHud.Build(player.Controller, gm);
+        var pause = GameplayPanels.Build(gm);
+        var touch = PlayerHud.Build(player.Controller, gm);
+        Hold(gm, weapons.Hud, touch, pause);
+    }
+
+    /// <summary>The level's panels hold the crosshair, the on-screen controls and the HUD's buttons while shown.</summary>
+    private static void Hold(GameManager gm, WeaponHud weapons, GameObject touchControls, UIButton pause)
+    {
+        var hold = Empty("HudHold").AddComponent<HudHold>();
+        hold.Panels =
+        [
+            gm.tutorialpanel, gm.PausePanel, gm.MissionCompPanel, gm.MissionFailPanel, gm.rewardIntersitialPanal,
+            gm.gununlockpanel, gm.gununlckpanel2, gm.gununlockcongrats, gm.LoadingPanel,
+        ];
+        hold.Holders = [weapons.CrosshairHolder, touchControls];
+        hold.Inputs = [gm.AutoShootToggle, pause];
     }
 
     /// <summary>The device services live across scenes; the first level scene of a run makes them.</summary>

@@ -11,7 +11,8 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// The player's part of the HUD: the health bar and label, the red damage flash with its two pain pictures,
-/// and the on-screen controls in two groups (stick, look area, jump and crouch; fire, aim and reload).
+/// and the on-screen controls in two groups (stick, look area, jump and crouch; fire, aim and reload) inside
+/// a holder that is hidden while a panel holds the game.
 /// </summary>
 public static class PlayerHud
 {
@@ -19,11 +20,14 @@ public static class PlayerHud
 
     private static readonly Color PainTint = new(1f, 1f, 1f, 0.35f);
 
-    /// <summary>Builds the HUD under the panels, hands its pieces to the player and the touch groups to the level controller.</summary>
-    public static void Build(playercontroller player, GameManager? gm)
+    /// <summary>
+    /// Builds the HUD under the panels, hands its pieces to the player and the touch groups to the level controller;
+    /// returns the holder of the on-screen controls.
+    /// </summary>
+    public static GameObject Build(playercontroller player, GameManager? gm)
     {
         var root = Empty(CanvasName);
-        root.AddComponent<Canvas>().SortOrder = -1;
+        root.AddComponent<Canvas>().SortOrder = UiKit.PlayerHudSortOrder;
         root.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
         var c = root.Transform;
 
@@ -59,12 +63,14 @@ public static class PlayerHud
         text.Align = TextAlign.Right;
         player.healthtext = text;
 
-        var controls = Controls(c);
-        var controlsTwo = ControlsTwo(c);
-        if (gm is null) return;
+        var touch = Group(c, "TouchControls");
+        var controls = Controls(touch.Transform);
+        var controlsTwo = ControlsTwo(touch.Transform);
+        if (gm is null) return touch;
         gm.controls = controls;
         gm.controlstwo = controlsTwo;
         if (gm.rewardIntersitialPanal is null) gm.rewardIntersitialPanal = ReviveOffer(c);
+        return touch;
     }
 
     /// <summary>The stick at the bottom left, the look area over the right half, jump and crouch.</summary>
@@ -98,6 +104,8 @@ public static class PlayerHud
     private static GameObject ReviveOffer(Transform parent)
     {
         var panel = Rect(parent, "rewardIntersitialPanal", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 220f));
+        // A panel: drawn above the whole HUD, though it sits on the HUD's canvas.
+        panel.GameObject.AddComponent<Canvas>().SortOrder = UiKit.PanelSortOrder;
         var image = panel.GameObject.AddComponent<UIImage>();
         image.Color = new Color(0.04f, 0.05f, 0.07f, 0.85f);
         image.RaycastTarget = true;

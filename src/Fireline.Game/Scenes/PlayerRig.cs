@@ -29,6 +29,7 @@ public static class PlayerRig
         body.Radius = 0.4f;
         body.Height = 2f;
         body.Center = new Vector3(0f, 1f, 0f);
+        FigureShadow.Under(root);
         root.AddComponent<playerrotate>();
         var steps = root.AddComponent<AudioSource>();
         steps.Clip = SoundBank.WalkLoop();

@@ -9,7 +9,7 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// The bodies that replace dead enemies: the enemy's figure without colliders, on a pivot at its feet that
-/// is thrown and topples, wearing the same skins and crying out as it appears.
+/// is thrown and topples, wearing the same skins and crying out as it appears. Its shadow goes with the pivot.
 /// </summary>
 public static class Ragdolls
 {
@@ -22,7 +22,10 @@ public static class Ragdolls
         var cry = root.AddComponent<enemydeathsound>();
         cry.audioClips = [SoundBank.SoldierDeath(), SoundBank.SoldierHurt()];
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 2, Cap: 16),
+    };
 
     public static Template Zombie(EnenmyTextures.EnemyMaterials[] skins) => new("ZombieRagdoll", () =>
     {
@@ -31,7 +34,10 @@ public static class Ragdolls
         cry.audioSource = root.GetComponent<AudioSource>();
         cry.death = SoundBank.ZombieDeath();
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 2, Cap: 16),
+    };
 
     private static GameObject Body(string name, EnemyFigures.FigurePart[] parts, EnenmyTextures.EnemyMaterials[] skins)
     {
@@ -42,6 +48,7 @@ public static class Ragdolls
         var fall = pivot.AddComponent<RagdollPart>();
         fall.mass = BodyMass;
         fall.topple = true;
+        FigureShadow.Under(pivot);
         foreach (var p in parts) Part(pivot.Transform, p.Name, p.Shape, p.Position, p.Scale, p.Color, p.Euler);
         var skin = root.AddComponent<EnenmyTextures>();
         skin.EnemyMesh = root;

@@ -9,6 +9,13 @@ namespace Fireline.Game.Scenes;
 /// <summary>Builders for the scenes' UI: anchored labels on the 1280x720 canvas.</summary>
 public static class UiKit
 {
+    // The level's canvases, back to front: the player's HUD with the on-screen controls, the level's HUD, the
+    // weapons' HUD, then every panel and banner above the whole HUD.
+    public const int PlayerHudSortOrder = -1;
+    public const int LevelHudSortOrder = 0;
+    public const int WeaponHudSortOrder = 1;
+    public const int PanelSortOrder = 10;
+
     /// <summary>
     /// A text in a rectangle anchored in its parent; the pivot follows the alignment horizontally
     /// (left edge, centre or right edge at the anchor point) and sits at pivotY vertically.

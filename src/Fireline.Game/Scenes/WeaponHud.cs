@@ -8,11 +8,12 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// The weapons' part of the HUD: the crosshair (a centre dot, a bar across and a bar up, which turn red over an
-/// enemy), the rounds and reserve, the grenades in hand, the invitation to watch an advertisement for grenades
+/// enemy) inside a holder that is hidden while a panel holds the game, the rounds and reserve, the grenades in hand, the invitation to watch an advertisement for grenades
 /// and the head-shot banner.
 /// </summary>
 public sealed class WeaponHud
 {
+    public GameObject CrosshairHolder { get; private init; } = null!;
     public GameObject Crosshair { get; private init; } = null!;
     public UIImage Centre { get; private init; } = null!;
     public UIImage Across { get; private init; } = null!;
@@ -25,12 +26,14 @@ public sealed class WeaponHud
     public static WeaponHud Build()
     {
         var canvas = Empty("WeaponHud");
-        canvas.AddComponent<Canvas>().SortOrder = 1;
+        canvas.AddComponent<Canvas>().SortOrder = UiKit.WeaponHudSortOrder;
         var rect = canvas.AddComponent<UIRect>();
         rect.Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
         var c = canvas.Transform;
 
-        var crosshair = Empty("Crosshair", c);
+        var holder = Empty("CrosshairHolder", c);
+        holder.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
+        var crosshair = Empty("Crosshair", holder.Transform);
         crosshair.AddComponent<UIRect>().Size = new Vector2(40f, 40f);
         var across = Image(crosshair.Transform, "RotateImage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30f, 2f), Color.White);
         var upright = Image(crosshair.Transform, "AimEdges", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2f, 30f), Color.White);
@@ -50,6 +53,7 @@ public sealed class WeaponHud
 
         return new WeaponHud
         {
+            CrosshairHolder = holder,
             Crosshair = crosshair,
             Centre = centre,
             Across = across,

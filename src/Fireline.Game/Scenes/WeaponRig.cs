@@ -31,7 +31,8 @@ public static class WeaponRig
 
         var resolver = eye.GameObject.AddComponent<raycastfire>();
         eye.GameObject.AddComponent<AudioSource>();
-        resolver.mask = ~LayerMask.Of(WeaponModels.WeaponLayer);
+        // Shots pass the enemies' root capsules, as rays given no mask do, and reach their hit zones.
+        resolver.mask = ~LayerMask.Of(WeaponModels.WeaponLayer, Layers.IgnoreRaycast);
         resolver.linetemplate = WeaponEffects.Tracer();
         resolver.impactblood = [WeaponEffects.Decal("MeleeBlood", new Color(0.5f, 0.02f, 0.02f), 0.16f), WeaponEffects.Decal("ShotBlood", new Color(0.55f, 0.02f, 0.02f), 0.1f)];
         resolver.impactmelee = WeaponEffects.Decal("MeleeMark", new Color(0.12f, 0.12f, 0.12f), 0.12f);
@@ -58,6 +59,11 @@ public static class WeaponRig
         var knife = WeaponModels.BuildKnife(holder);
         var gun = Rifle(rifle, player, eye, weaponCamera, thrower.Transform, knife.Transform);
         inventory.GamePlayGuns = [rifle.Root.Transform];
+        // The rifle's rounds are the inventory's from the start, so the HUD shows them from the first frame rather
+        // than once the opening switch has readied the rifle (half a second of play, later still under a panel).
+        inventory.WeaponsAmmo = [gun.ammo];
+        inventory.currentammo = gun.currentammo;
+        gun.inventory = inventory;
         inventory.ammotext = hud.Ammo;
         inventory.grenadetext = hud.Grenades;
         inventory.AIM = hud.Crosshair;

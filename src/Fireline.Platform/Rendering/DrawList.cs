@@ -11,6 +11,7 @@ public sealed class DrawList
 {
     private readonly List<Camera> _layerCameras = new(4);
     private readonly List<MeshRenderer> _renderers = new(256);
+    private readonly List<BlobShadow> _shadows = new(64);
     private readonly List<ParticleSystem> _particles = new(16);
     private readonly List<LineRenderer> _lines = new(16);
     private readonly List<UIText> _texts = new(64);
@@ -27,6 +28,9 @@ public sealed class DrawList
 
     /// <summary>Enabled mesh renderers on active objects.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    /// <summary>Enabled blob shadows on active objects.</summary>
+    public IReadOnlyList<BlobShadow> Shadows => _shadows;
 
     /// <summary>Enabled particle systems on active objects that have particles out.</summary>
     public IReadOnlyList<ParticleSystem> Particles => _particles;
@@ -54,6 +58,7 @@ public sealed class DrawList
         Light = null;
         _layerCameras.Clear();
         _renderers.Clear();
+        _shadows.Clear();
         _particles.Clear();
         _lines.Clear();
         _texts.Clear();
@@ -80,6 +85,9 @@ public sealed class DrawList
             {
                 case MeshRenderer renderer:
                     _renderers.Add(renderer);
+                    break;
+                case BlobShadow shadow:
+                    _shadows.Add(shadow);
                     break;
                 case ParticleSystem particles:
                     if (particles.ParticleCount > 0) _particles.Add(particles);

@@ -13,7 +13,20 @@ public sealed class RenderSettings
     public float FogStart { get; set; } = 30f;
     public float FogEnd { get; set; } = 200f;
 
-    /// <summary>The sky material: its colour is the top of the sky, its texture's second colour the horizon.</summary>
+    /// <summary>
+    /// How much of the fog colour covers a surface at this distance from the eye: 0 clear up to <see cref="FogStart"/>,
+    /// rising linearly to 1 at <see cref="FogEnd"/>; always 0 with the fog off. The desktop's surface shader uses the same ramp.
+    /// </summary>
+    public float FogFactor(float distance)
+    {
+        if (!Fog || !(FogEnd > FogStart) || float.IsNaN(distance)) return 0f;
+        return Math.Clamp((distance - FogStart) / (FogEnd - FogStart), 0f, 1f);
+    }
+
+    /// <summary>
+    /// The sky material: its colour is the top of the sky, its texture's second colour the horizon, which the fog
+    /// takes as well so that far things fade into the sky behind them.
+    /// </summary>
     public Material? Skybox
     {
         get => _skybox;
@@ -22,7 +35,9 @@ public sealed class RenderSettings
             _skybox = value;
             if (value is null) return;
             SkyTop = value.Color;
-            if (value.MainTexture is { } picture) SkyHorizon = picture.SecondColor;
+            if (value.MainTexture is not { } picture) return;
+            SkyHorizon = picture.SecondColor;
+            FogColor = picture.SecondColor;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fireline.Platform.Core;
+using Fireline.Platform.Input;
 
 namespace Fireline.Platform.UI;
 
@@ -18,8 +19,8 @@ public readonly record struct UIDrawItem(Behaviour Element, UIRect Rect, Canvas?
 }
 
 /// <summary>
-/// The UI elements (images, raw images, texts, buttons, toggles, sliders, input fields) of the active scene and
-/// the kept objects in the order they are drawn, back to front: by canvas sort order, then in hierarchy order
+/// The UI elements (images, raw images, texts, buttons, toggles, sliders, input fields) and on-screen controls of
+/// the active scene and the kept objects in the order they are drawn, back to front: by canvas sort order, then in hierarchy order
 /// (parents before children, later siblings on top, components in their order on an object). Only active,
 /// enabled elements with a rectangle are listed; a disabled canvas hides everything under it, and items a
 /// scroll list has scrolled out of view are left out. Lists are reused from one gathering to the next.
@@ -97,8 +98,9 @@ public sealed class UIDrawOrder
         for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject, canvas, sortOrder, clipMin, clipMax);
     }
 
+    // On-screen controls are listed so a host draws them at their canvas's depth, under the panels above it.
     private static bool IsElement(Behaviour behaviour) =>
-        behaviour is UIImage or UIRawImage or UIText or UIButton or UIToggle or UISlider or UIInputField;
+        behaviour is UIImage or UIRawImage or UIText or UIButton or UIToggle or UISlider or UIInputField or OnScreenControl;
 
     private static bool IsInside(UIRect rect, Vector2 clipMin, Vector2 clipMax)
     {

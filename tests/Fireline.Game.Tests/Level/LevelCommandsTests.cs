@@ -169,7 +169,8 @@ public class LevelCommandsTests
         foreach (var enemy in enemies.Take(2))
         {
             var body = enemy.GetComponentsInChildren<BodyPartsDamage>().First(z => z.CompareTag("Body"));
-            for (int i = 0; i < 4; i++) body.Damage(30f);
+            // Four torso hits, each reaching the zone four times.
+            for (int i = 0; i < 4 * 4; i++) body.Damage(30f);
         }
         Assert.Equal(LevelOutcome.Won, Gm.Outcome);
         Assert.Equal(2, GameObject.Find("CanvasToChild")!.Transform.ChildCount);

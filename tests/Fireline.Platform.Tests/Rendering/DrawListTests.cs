@@ -37,6 +37,24 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void Blob_shadows_are_drawn_while_enabled_on_active_objects_and_are_not_mesh_renderers()
+    {
+        new GameObject("Soldier").AddComponent<BlobShadow>();
+        var off = new GameObject("Off").AddComponent<BlobShadow>();
+        off.Enabled = false;
+        var parent = new GameObject("Hidden parent");
+        var under = new GameObject("Under hidden");
+        under.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        under.AddComponent<BlobShadow>();
+        parent.SetActive(false);
+
+        _list.Gather(Engine);
+
+        Assert.Equal(["Soldier"], _list.Shadows.Select(s => s.Name));
+        Assert.Empty(_list.Renderers);
+    }
+
+    [Fact]
     public void The_main_camera_is_the_lowest_unfiltered_one_and_layer_cameras_go_by_depth()
     {
         Camera("Far", depth: 5f);

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Fireline.Game.Level;
+using Fireline.Game.Player;
+using Fireline.Platform.Core;
+using Fireline.Platform.Hosting;
+using Fireline.Platform.Rendering;
+
+namespace Fireline.Game.Bot;
+
+/// <summary>
+/// A player at the keyboard and mouse of a headless level. Before each frame it looks at the view, then moves the
+/// mouse, holds the keys and presses the buttons a player would: it switches auto-shoot off, turns toward the
+/// nearest enemy it sees (after a reaction time, at a human rate), aims down the sights and fires while the crosshair rests on one, strafes
+/// when hit, and walks and looks round to search when it sees nobody. An idle bot only switches auto-shoot off.
+/// </summary>
+public sealed class PlayerBot
+{
+    /// <summary>Seconds between an enemy coming into view and the hand starting to move.</summary>
+    public const float ReactionSeconds = 0.3f;
+
+    /// <summary>The fastest turn of the view, in degrees per second, and the turn while looking round.</summary>
+    public const float TurnRate = 180f, ScanRate = 120f;
+
+    /// <summary>Seconds of one sidestep after a hit.</summary>
+    public const float StrafeSeconds = 0.8f;
+
+    /// <summary>Search waypoints lie this far from the middle of the yard; one is reached within the second distance.</summary>
+    public const float SearchRadius = 22f, WaypointReach = 3f;
+
+    private const string MouseX = "Mouse X", MouseY = "Mouse Y", Fire = "Fire1", Horizontal = "Horizontal", Vertical = "Vertical";
+    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim";
+    private const float Step = HeadlessHost.FrameSeconds;
+
+    private readonly HeadlessHost _host;
+    private readonly BotStyle _style;
+    private readonly Random _random;
+
+    private GameObject? _target;
+    private float _reaction;
+    private float _lastHealth = float.NaN;
+    private float _strafeLeft, _strafeSide;
+    private bool _autoShootPressed;
+    private float _autoShootWait;
+    private float _scanned;
+    private Vector3? _waypoint;
+    private bool _offerOpen;
+
+    public PlayerBot(HeadlessHost host, BotStyle style, int seed)
+    {
+        _host = host;
+        _style = style;
+        _random = new Random(seed);
+    }
+
+    /// <summary>Revive offers seen so far.</summary>
+    public int Offers { get; private set; }
+
+    /// <summary>Reads the view and sets this frame's input; call it before each frame.</summary>
+    public void Think()
+    {
+        Release();
+        var player = playercontroller.instance;
+        var gm = GameManager.instance;
+        var eye = player.Alive() ? player!.mycamera?.GetComponent<Camera>() : null;
+        bool offer = gm.Alive() && gm!.rewardIntersitialPanal.Alive() && gm.rewardIntersitialPanal!.ActiveInHierarchy;
+        if (offer && !_offerOpen) Offers++;
+        _offerOpen = offer;
+        // A paused game, the bullet camera or an open panel: the player waits with his hands still.
+        if (player is null || gm is null || eye is null || !eye.IsActiveAndEnabled || Time.Scale == 0f || offer) return;
+        if (gm.Outcome != LevelOutcome.Playing) return;
+
+        SwitchAutoShootOff(gm);
+        if (_style == BotStyle.Idle) return;
+
+        NoticeHits(player);
+        var seen = BotSight.Enemies(eye);
+        var nearest = seen.Count > 0 ? seen[0] : (SeenEnemy?)null;
+        if (nearest is { } enemy) Fight(player, eye, enemy);
+        else Search(player, eye);
+        if (BotSight.CrosshairOnEnemy(eye)) _host.SetButton(Fire, true);
+        Strafe();
+    }
+
+    /// <summary>Every level start turns auto-shoot on; the HUD toggle shows it and the T key turns it off.</summary>
+    private void SwitchAutoShootOff(GameManager gm)
+    {
+        if (_autoShootPressed)
+        {
+            _autoShootPressed = false;
+            _autoShootWait = 0.5f;
+            return;
+        }
+        if (_autoShootWait > 0f)
+        {
+            _autoShootWait -= Step;
+            return;
+        }
+        if (gm.AutoShootToggle is not { IsOn: true }) return;
+        _host.SetButton(AutoShootButton, true);
+        _autoShootPressed = true;
+    }
+
+    private void NoticeHits(playercontroller player)
+    {
+        float health = player.hitpoints;
+        if (!float.IsNaN(_lastHealth) && health < _lastHealth - 0.01f && _strafeLeft <= 0f)
+        {
+            _strafeLeft = StrafeSeconds;
+            _strafeSide = _random.Next(2) == 0 ? -1f : 1f;
+        }
+        _lastHealth = health;
+    }
+
+    private void Strafe()
+    {
+        if (_strafeLeft <= 0f) return;
+        _strafeLeft -= Step;
+        _host.SetAxis(Horizontal, _strafeSide);
+    }
+
+    private void Fight(playercontroller player, Camera eye, SeenEnemy enemy)
+    {
+        _scanned = 0f;
+        _waypoint = null;
+        if (enemy.Root != _target)
+        {
+            _target = enemy.Root;
+            _reaction = ReactionSeconds;
+        }
+        if (_reaction > 0f)
+        {
+            _reaction -= Step;
+            return;
+        }
+        // Down the sights: the hip spread misses a torso beyond a few metres.
+        _host.SetButton(Aim, true);
+        Turn(player, eye, enemy.AimPoint - eye.Transform.Position, TurnRate);
+    }
+
+    /// <summary>Looks round once where it stands, then walks to a waypoint facing the way, and looks round again.</summary>
+    private void Search(playercontroller player, Camera eye)
+    {
+        _target = null;
+        if (_scanned < 360f)
+        {
+            _scanned += ScanRate * Step;
+            float step = ScanRate * Step;
+            Look(step, Math.Clamp(-Pitch(eye), -step, step));
+            return;
+        }
+        var position = player.Transform.Position;
+        _waypoint ??= NextWaypoint(position);
+        var way = _waypoint.Value - position;
+        way.Y = 0f;
+        if (way.Length() < WaypointReach)
+        {
+            _waypoint = null;
+            _scanned = 0f;
+            return;
+        }
+        Turn(player, eye, way, TurnRate);
+        _host.SetAxis(Vertical, 0.9f);
+    }
+
+    private Vector3 NextWaypoint(Vector3 from)
+    {
+        float flat = new Vector2(from.X, from.Z).Length();
+        if (flat > SearchRadius + WaypointReach) return Vector3.Zero;
+        double angle = _random.NextDouble() * Math.PI * 2.0;
+        return new Vector3((float)Math.Sin(angle) * SearchRadius, 0f, (float)Math.Cos(angle) * SearchRadius);
+    }
+
+    /// <summary>Moves the mouse toward a direction: the view's target heads there at no more than the given rate.</summary>
+    private void Turn(playercontroller player, Camera eye, Vector3 direction, float rate)
+    {
+        if (direction.LengthSquared() < 1e-6f) return;
+        var rotator = player.GetComponent<playerrotate>();
+        var pitcher = eye.GetComponent<camerarotate>();
+        if (rotator is null || pitcher is null) return;
+        float yaw = Heading(Vector3.Transform(Vector3.UnitZ, rotator.tRotation));
+        float pitch = Elevation(Vector3.Transform(Vector3.UnitZ, pitcher.tRotation));
+        float dyaw = Mathx.DeltaAngle(yaw, Heading(direction));
+        float dpitch = Elevation(direction) - pitch;
+        float step = rate * Step;
+        float length = MathF.Sqrt(dyaw * dyaw + dpitch * dpitch);
+        if (length > step)
+        {
+            dyaw *= step / length;
+            dpitch *= step / length;
+        }
+        Look(dyaw, dpitch);
+    }
+
+    /// <summary>The mouse moved this frame by so many degrees of yaw and pitch.</summary>
+    private void Look(float yawDegrees, float pitchDegrees)
+    {
+        var pitcher = playercontroller.instance?.mycamera?.GetComponent<camerarotate>();
+        float sensitivity = pitcher is null ? 1f : _host.Input.GetButton(Aim) ? pitcher.aimSens : pitcher.normalSens;
+        if (sensitivity <= 0f) sensitivity = 1f;
+        _host.SetAxis(MouseX, yawDegrees / playerrotate.DegreesPerUnit);
+        _host.SetAxis(MouseY, pitchDegrees / sensitivity);
+    }
+
+    /// <summary>The current pitch of the view's target, for levelling it while looking round.</summary>
+    private static float Pitch(Camera eye)
+    {
+        var pitcher = eye.GetComponent<camerarotate>();
+        return pitcher is null ? 0f : Elevation(Vector3.Transform(Vector3.UnitZ, pitcher.tRotation));
+    }
+
+    private static float Heading(Vector3 v) => MathF.Atan2(v.X, v.Z) * Mathx.Rad2Deg;
+
+    private static float Elevation(Vector3 v)
+    {
+        float flat = MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+        return MathF.Atan2(v.Y, flat) * Mathx.Rad2Deg;
+    }
+
+    private void Release()
+    {
+        _host.SetAxis(MouseX, 0f);
+        _host.SetAxis(MouseY, 0f);
+        _host.SetAxis(Horizontal, 0f);
+        _host.SetAxis(Vertical, 0f);
+        _host.SetButton(Fire, false);
+        _host.SetButton(Aim, false);
+        _host.SetButton(AutoShootButton, false);
+    }
+}
