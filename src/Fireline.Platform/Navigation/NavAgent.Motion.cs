@@ -96,6 +96,7 @@ public sealed partial class NavAgent
         if (!_hasDestination) return;
         var map = _map!;
         var graph = map.Graph;
+        // Chasers set a destination every frame: while it moves only a little the held path's tail is mended in place.
         if (_path.Status == NavPathStatus.Complete && _path.EndNode >= 0 && _pathMask == AreaMask &&
             NavRepair.Follow(graph, _path, _destination, _surface, ref _corner, Remaining(), ref _plannedEnd, AreaMask, map.SnapRadius, ref _tailCorners))
             return;
