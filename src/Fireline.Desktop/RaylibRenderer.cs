@@ -12,7 +12,8 @@ namespace Fireline.Desktop;
 
 /// <summary>
 /// Draws what the platform holds: the sky, the world from the main camera, then each layer camera
-/// (the weapon view) over a cleared depth buffer. Opaque surfaces first, then blob shadows, then see-through ones.
+/// (the weapon view) over a cleared depth buffer. Opaque surfaces first (nearest first, those that stay still
+/// merged per look), then blob shadows, then see-through ones; whatever lies outside the view is skipped.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -36,6 +37,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly HashSet<Component> _reported = new();
     private readonly List<SurfaceDraw> _opaque = new(256);
     private readonly List<SurfaceDraw> _seeThrough = new(64);
+    private readonly StaticBatcher<MeshRenderer> _batcher = new();
+    private readonly MergedMeshes _merged = new();
     private ViewFrustum _frustum;
     private RlMaterial _material;
     private Vector3 _ambient;
@@ -114,9 +117,23 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         // Nearest first, so what hides the rest is drawn before it and the hidden pixels are never shaded.
         _opaque.Clear();
         _seeThrough.Clear();
+        // The world view merges what stays still; a layer view (the weapon) moves with its camera anyway.
+        bool merging = onlyLayer is null;
+        if (merging) _batcher.BeginFrame();
         var renderers = list.Renderers;
         for (int i = 0; i < renderers.Count; i++)
-            if (TryPrepare(renderers[i], i, list, onlyLayer, view.Position, out var draw)) (draw.SeeThrough ? _seeThrough : _opaque).Add(draw);
+        {
+            var renderer = renderers[i];
+            if (!TryPrepare(renderer, i, list, onlyLayer, view.Position, out var draw, out var bounds)) continue;
+            if (draw.SeeThrough)
+            {
+                if (_frustum.Intersects(bounds)) _seeThrough.Add(draw);
+                continue;
+            }
+            if (merging && _batcher.Offer(renderer, draw.Model, draw.Look, (int)renderer.Shape, bounds, draw.Mesh.VertexCount)) continue;
+            if (_frustum.Intersects(bounds)) _opaque.Add(draw);
+        }
+        if (merging) AddBatches(view.Position, renderers.Count);
         _opaque.Sort(SurfaceDraw.NearestFirst);
 
         var eye = view.Position;
@@ -168,10 +185,26 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         return onlyLayer is not null ? string.Equals(layer, onlyLayer, StringComparison.Ordinal) : !list.IsClaimedLayer(layer);
     }
 
-    /// <summary>What drawing the renderer in this view takes; false when it is not drawn (other layer, out of view, nothing to see).</summary>
-    private bool TryPrepare(MeshRenderer renderer, int order, DrawList list, string? onlyLayer, Vector3 eye, out SurfaceDraw draw)
+    /// <summary>The merged meshes of the surfaces that stay still, brought up to date and added to the opaque draws when in view.</summary>
+    private void AddBatches(Vector3 eye, int firstOrder)
+    {
+        _batcher.Sweep();
+        _merged.Update(_batcher, _meshes);
+        var batches = _batcher.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (!_frustum.Intersects(batch.Bounds) || !_merged.TryGet(batch, out var mesh)) continue;
+            var distance = Vector3.DistanceSquared(RaylibFrame.Point(batch.Bounds.Center), eye);
+            _opaque.Add(new SurfaceDraw(mesh, Matrix4x4.Identity, batch.Look, Mirrored: false, SeeThrough: false, distance, firstOrder + i));
+        }
+    }
+
+    /// <summary>What drawing the renderer in this view takes, and its world box; false when it is not drawn (other layer, nothing to see).</summary>
+    private bool TryPrepare(MeshRenderer renderer, int order, DrawList list, string? onlyLayer, Vector3 eye, out SurfaceDraw draw, out Bounds bounds)
     {
         draw = default;
+        bounds = default;
         if (!renderer.IsAlive || !InView(renderer.GameObject, list, onlyLayer)) return false;
 
         var material = renderer.Material;
@@ -211,10 +244,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return false;
         }
         float volume = scale.X * scale.Y * scale.Z;
-        if (volume == 0f || !_frustum.Intersects(PrimitiveBounds.Of(renderer.Shape, position, rotation, scale))) return false;
+        if (volume == 0f) return false;
 
-        draw = new SurfaceDraw(mesh, RaylibFrame.Model(position, rotation, scale), main, second, PatternCode(pattern),
-            MathF.Max(0f, material.Emission), Mirrored: volume < 0f, SeeThrough: main.A < 0.999f,
+        bounds = PrimitiveBounds.Of(renderer.Shape, position, rotation, scale);
+        var look = new SurfaceLook(main, second, PatternCode(pattern), MathF.Max(0f, material.Emission));
+        draw = new SurfaceDraw(mesh, RaylibFrame.Model(position, rotation, scale), look, Mirrored: volume < 0f, SeeThrough: main.A < 0.999f,
             Vector3.DistanceSquared(RaylibFrame.Point(position), eye), order);
         return true;
     }
@@ -223,14 +257,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         if (_surface is not null)
         {
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(draw.Main);
-            _surface.SetSurface(ToVector4(draw.Second), draw.Pattern, draw.Emission);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(draw.Look.Main);
+            _surface.SetSurface(ToVector4(draw.Look.Second), draw.Look.Pattern, draw.Look.Emission);
         }
         else
         {
             // Without the shader: one flat colour, lit as a surface half facing the light.
-            var lit = Rgb(draw.Main) * (_ambient + _lightColor * 0.6f + new Vector3(draw.Emission));
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(lit.X, lit.Y, lit.Z, draw.Main.A));
+            var lit = Rgb(draw.Look.Main) * (_ambient + _lightColor * 0.6f + new Vector3(draw.Look.Emission));
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(lit.X, lit.Y, lit.Z, draw.Look.Main.A));
         }
 
         // A mirrored scale reverses the winding: its outside faces then read as back faces.
@@ -289,6 +323,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        _merged.Dispose();
         _meshes.Dispose();
         _effects.Dispose();
         // Unloading the material also unloads its shader.

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
-using GameColor = Fireline.Platform.Rendering.Color;
 
 namespace Fireline.Desktop;
 
 /// <summary>One surface ready to draw in a view: its mesh and model matrix (Raylib's frame), its look, and its distance from the eye and its place in the scene's order.</summary>
 internal readonly record struct SurfaceDraw(
-    Mesh Mesh, Matrix4x4 Model, GameColor Main, GameColor Second, int Pattern, float Emission, bool Mirrored, bool SeeThrough, float DistanceSquared, int Order)
+    Mesh Mesh, Matrix4x4 Model, SurfaceLook Look, bool Mirrored, bool SeeThrough, float DistanceSquared, int Order)
 {
     /// <summary>Orders draws nearest first, and at the same distance in the scene's order, so equal depths resolve the same way every frame.</summary>
     public static readonly Comparison<SurfaceDraw> NearestFirst = (a, b) =>
