@@ -17,9 +17,10 @@ namespace Fireline.Bench;
 /// strikes the body of the nearest one (which does not die, so every shot is alike). "The shot" is the gun's fire
 /// call alone: the ray, the damage deliveries, the tracer, blood and splash it leaves, the sound, the clip and the
 /// case's ejection being scheduled. The two intervals compare the frames between two shots of sustained fire with
-/// the same frames without a shot: the difference adds what a shot costs later (the case's flight, the removal of
-/// what it left). Bytes per shot come from the objects a shot makes (tracer, decal, splash, case), which the
-/// templates build afresh each time.
+/// the same frames without a shot: in steady fire each interval also carries the aftermath of earlier shots (the
+/// case's flight and landing, the return of tracers, decals, splashes and cases to their pools), so its bytes are the
+/// bytes of a shot with its aftermath. Goal: 0 bytes per shot after warm-up; the objects a shot leaves come from the
+/// object pool.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(256)]

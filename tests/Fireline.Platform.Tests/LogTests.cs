@@ -51,4 +51,40 @@ public sealed class LogTests
 
         Assert.Equal([new LogLine(LogLevel.Info, "before")], heard);
     }
+
+    private sealed class Counted
+    {
+        public int Formatted;
+
+        public override string ToString()
+        {
+            Formatted++;
+            return "counted";
+        }
+    }
+
+    [Fact]
+    public void An_interpolated_line_nobody_hears_is_never_formatted()
+    {
+        var value = new Counted();
+        bool was = Log.Enabled;
+        try
+        {
+            Log.Enabled = false;
+            Log.Info($"value {value}");
+            Log.Warning($"value {value}");
+            Assert.False(Log.IsEnabled(LogLevel.Warning));
+        }
+        finally { Log.Enabled = was; }
+        Assert.Equal(0, value.Formatted);
+
+        // Control: with a listener the same line is formatted once and heard.
+        var heard = new List<LogLine>();
+        using var listening = Log.Listen(heard.Add);
+        Log.Enabled = true;
+        Assert.True(Log.IsEnabled(LogLevel.Info));
+        Log.Info($"value {value} at {1.5f}");
+        Assert.Equal(1, value.Formatted);
+        Assert.Equal("value counted at 1.5", Assert.Single(heard).Text);
+    }
 }

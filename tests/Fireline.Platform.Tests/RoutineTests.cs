@@ -16,6 +16,12 @@ public sealed class Timed : Behaviour
         DoneFrame = Time.FrameCount;
     }
 
+    public IEnumerator Shared(float seconds)
+    {
+        yield return WaitSeconds.For(seconds);
+        DoneFrame = Time.FrameCount;
+    }
+
     public IEnumerator Real(float seconds)
     {
         yield return new WaitRealSeconds(seconds);
@@ -349,5 +355,23 @@ public sealed class DelayedCallTests : EngineTest
         Assert.Equal(0, timed.Ticks);
         Assert.False(timed.IsInvoking());
         Assert.Empty(Logs.Errors);
+    }
+
+    [Fact]
+    public void A_shared_wait_times_each_routine_that_yields_it_from_its_own_start()
+    {
+        Assert.Same(WaitSeconds.For(0.5f), WaitSeconds.For(0.5f));
+        Assert.NotSame(WaitSeconds.For(0.5f), WaitSeconds.For(0.25f));
+        var (_, early) = Make<Timed>("early");
+        var (_, late) = Make<Timed>("late");
+        Frames(1);
+        int start = Time.FrameCount;
+        early.StartRoutine(early.Shared(0.5f));
+        Frames(10);
+        late.StartRoutine(late.Shared(0.5f));
+        Frames(60);
+
+        Assert.Equal(start + 30, early.DoneFrame);
+        Assert.Equal(start + 40, late.DoneFrame);
     }
 }

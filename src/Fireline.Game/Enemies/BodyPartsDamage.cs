@@ -75,7 +75,7 @@ public sealed class BodyPartsDamage : Behaviour
 
     private static IEnumerator GiveFireButtonBack(GameObject? fireButton)
     {
-        yield return new WaitSeconds(0.8f);
+        yield return WaitSeconds.For(0.8f);
         if (fireButton.Alive()) fireButton!.SetActive(true);
         raycastfire.BulletClonned = false;
     }

@@ -150,7 +150,7 @@ public sealed class EnemyAIController : Behaviour
         }
         for (int i = 0; i < burst; i++)
         {
-            yield return new WaitSeconds(burstWait);
+            yield return WaitSeconds.For(burstWait);
             if (BulletInitializePoint is not null) Fire();
             yield return null;
         }
@@ -168,7 +168,7 @@ public sealed class EnemyAIController : Behaviour
             return;
         }
         var bullet = GameObject.Instantiate(BulletObj, muzzle.Position, muzzle.Rotation);
-        ProjectileLaunch.Impulse(bullet, BulletObj, muzzle.Forward * BulletImpulse, $"EnemyAIController on '{Name}'");
+        ProjectileLaunch.Impulse(bullet, BulletObj, muzzle.Forward * BulletImpulse, this);
     }
 
     private Vector3 RetreatPoint()

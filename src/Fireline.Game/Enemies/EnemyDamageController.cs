@@ -52,12 +52,14 @@ public sealed class EnemyDamageController : Behaviour
         isDead = true;
         GameManager.RequiredDeath++;
         GameManager.count++;
-        Step(() => EnemyDetection.NotifyEnemyDestroyed(GameObject), "zone counters");
-        Step(ShowKillPopup, "kill pop-up");
-        GameObject? body = null;
-        Step(() => body = SpawnBody(), "ragdoll");
-        if (body is not null) Step(() => Throw(body), "throw");
-        Step(ReportKill, "kill report");
+        Step(static self => EnemyDetection.NotifyEnemyDestroyed(self.GameObject), "zone counters");
+        Step(static self => self.ShowKillPopup(), "kill pop-up");
+        _body = null;
+        Step(static self => self._body = self.SpawnBody(), "ragdoll");
+        if (_body is not null) Step(static self => self.Throw(self._body!), "throw");
+        Step(static _ => ReportKill(), "kill report");
+        var body = _body;
+        _body = null;
         isHeadSot = false;
         if (isRoofWalker)
         {
@@ -65,15 +67,18 @@ public sealed class EnemyDamageController : Behaviour
         }
         else
         {
-            Step(GenerateItem, "drop");
+            Step(static self => self.GenerateItem(), "drop");
             if (body is not null) GameObject.Destroy(body, BodyLife);
         }
         GameObject.Destroy(GameObject);
     }
 
-    private void Step(Action step, string what)
+    // Static steps reach the enemy through their argument, so a death makes no closures.
+    private GameObject? _body;
+
+    private void Step(Action<EnemyDamageController> step, string what)
     {
-        try { step(); }
+        try { step(this); }
         catch (Exception e) { Log.Error($"Death of '{Name}': the {what} step failed ({e.GetType().Name}: {e.Message}); it is skipped."); }
     }
 

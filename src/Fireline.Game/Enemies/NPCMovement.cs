@@ -42,7 +42,7 @@ public sealed class NPCMovement : Behaviour
 
     public IEnumerator Starter(int num)
     {
-        yield return new WaitRealSeconds(StepDelay);
+        yield return WaitRealSeconds.For(StepDelay);
         Trigger(num);
         var waypoint = num < target.Length ? target[num] : null;
         if (waypoint is not null && num <= 0)

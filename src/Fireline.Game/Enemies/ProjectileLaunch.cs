@@ -14,25 +14,25 @@ internal static class ProjectileLaunch
     private static readonly ConditionalWeakTable<Template, object> Warned = new();
 
     /// <summary>Adds an impulse (a change of momentum) to the projectile's body.</summary>
-    public static void Impulse(GameObject projectile, Template template, Vector3 impulse, string shooter)
+    public static void Impulse(GameObject projectile, Template template, Vector3 impulse, Component shooter)
     {
         var body = BodyOf(projectile, template, shooter);
         body?.AddForce(impulse, ForceMode.Impulse);
     }
 
     /// <summary>Sets the projectile body's velocity.</summary>
-    public static void Velocity(GameObject projectile, Template template, Vector3 velocity, string shooter)
+    public static void Velocity(GameObject projectile, Template template, Vector3 velocity, Component shooter)
     {
         var body = BodyOf(projectile, template, shooter);
         if (body is not null) body.Velocity = velocity;
     }
 
-    private static Rigidbody? BodyOf(GameObject projectile, Template template, string shooter)
+    private static Rigidbody? BodyOf(GameObject projectile, Template template, Component shooter)
     {
         var body = projectile.GetComponent<Rigidbody>();
         if (body is not null) return body;
         if (Warned.TryAdd(template, template))
-            Log.Warning($"{shooter}: the projectile template '{template.Name}' has no rigid body; its shots are made but not launched.");
+            Log.Warning($"{shooter.GetType().Name} on '{shooter.Name}': the projectile template '{template.Name}' has no rigid body; its shots are made but not launched.");
         return null;
     }
 }

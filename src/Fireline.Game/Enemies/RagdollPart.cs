@@ -27,6 +27,9 @@ public sealed class RagdollPart : Behaviour
 
     protected override void OnCreate()
     {
+        velocity = Vector3.Zero;
+        _grounded = false;
+        _toppled = 0f;
         _standing = Transform.Rotation;
         _toppleAxis = Vector3.Transform(Vector3.UnitX, _standing) * -1f;
     }

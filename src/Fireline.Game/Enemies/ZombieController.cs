@@ -108,12 +108,12 @@ public sealed class ZombieController : Behaviour
         while (isAttacking && tempDistance <= attackRange)
         {
             LookAtPlayer();
-            yield return new WaitSeconds(bulletDelay);
+            yield return WaitSeconds.For(bulletDelay);
             InstantiateBullet(BulletSpawnPoint);
-            yield return new WaitSeconds(ShotGap);
+            yield return WaitSeconds.For(ShotGap);
             InstantiateBullet(BulletSpawnPoint);
             if (_player.Alive()) _player!.Damage(damage);
-            yield return new WaitSeconds(attackDelay);
+            yield return WaitSeconds.For(attackDelay);
             if (PlayerTransform.Alive()) tempDistance = Vector3.Distance(Transform.Position, PlayerTransform!.Position);
         }
         ExitAttackState();

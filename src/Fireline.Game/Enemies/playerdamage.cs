@@ -36,7 +36,7 @@ public sealed class playerdamage : Behaviour
 
     public IEnumerator delay()
     {
-        yield return new WaitSeconds(ImageSeconds);
+        yield return WaitSeconds.For(ImageSeconds);
         var level = GameManager.instance;
         if (level.Alive()) level!.damagimgoff();
     }

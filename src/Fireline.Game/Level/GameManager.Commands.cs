@@ -170,14 +170,14 @@ public sealed partial class GameManager
 
     public IEnumerator delaytdmpane()
     {
-        yield return new WaitSeconds(2.5f);
+        yield return WaitSeconds.For(2.5f);
         tdmvictorypanel?.SetActive(true);
     }
 
     public IEnumerator delaytdmpanel()
     {
         tdmvictorypanel?.SetActive(true);
-        yield return new WaitSeconds(4.5f);
+        yield return WaitSeconds.For(4.5f);
         tdmdefeatpanel?.SetActive(false);
         LevelComplete();
     }

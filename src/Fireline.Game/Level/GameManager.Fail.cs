@@ -53,12 +53,12 @@ public sealed partial class GameManager
     private IEnumerator ShowFailPanel()
     {
         ShowFailScreen(MissionFailPanel);
-        yield return new WaitSeconds(FailPanelHold);
+        yield return WaitSeconds.For(FailPanelHold);
     }
 
     private IEnumerator ShowAfter(GameObject? panel, float seconds)
     {
-        yield return new WaitSeconds(seconds);
+        yield return WaitSeconds.For(seconds);
         ShowFailScreen(panel);
     }
 

@@ -54,7 +54,7 @@ public sealed partial class GameManager
     private IEnumerator ShowHeadShotBanner()
     {
         HeadShotObj?.SetActive(true);
-        yield return new WaitSeconds(HeadShotBannerSeconds);
+        yield return WaitSeconds.For(HeadShotBannerSeconds);
         HeadShotObj?.SetActive(false);
     }
 
@@ -102,13 +102,13 @@ public sealed partial class GameManager
     /// <summary>The gun-unlock panel 2.5 s after the target (none on level 0), and the new gun on levels 3, 8 and 13.</summary>
     public IEnumerator delayrewardpanel()
     {
-        yield return new WaitSeconds(RewardPanelDelay);
+        yield return WaitSeconds.For(RewardPanelDelay);
         if (levelNo != 0)
         {
             gununlockpanel?.SetActive(true);
             if (levelNo is 3 or 8 or 13)
             {
-                yield return new WaitSeconds(CongratsDelay);
+                yield return WaitSeconds.For(CongratsDelay);
                 gununlockpanel?.SetActive(false);
                 gununlockcongrats?.SetActive(true);
             }
@@ -120,7 +120,7 @@ public sealed partial class GameManager
     private IEnumerator unlcockdelay()
     {
         checkpanel = true;
-        yield return new WaitSeconds(TutorialUnlockDelay);
+        yield return WaitSeconds.For(TutorialUnlockDelay);
         gununlckpanel2?.SetActive(true);
         HideMaps();
     }

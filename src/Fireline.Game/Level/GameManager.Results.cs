@@ -86,7 +86,7 @@ public sealed partial class GameManager
     {
         if (LevelNoShow is not null) LevelNoShow.Text = levelNo.ToString(CultureInfo.InvariantCulture);
         if (Total is not null) Total.Text = totalKills.ToString(CultureInfo.InvariantCulture);
-        if (!checkpanel) yield return new WaitSeconds(ResultsDelay);
+        if (!checkpanel) yield return WaitSeconds.For(ResultsDelay);
 
         MissionCompPanel?.SetActive(true);
         Input.CursorLocked = false;
@@ -97,7 +97,7 @@ public sealed partial class GameManager
         for (int i = 0; i < Stars.Length && i < lit.Length; i++)
             if (Stars[i] is { } star) star.Color = lit[i] ? StarLit : StarUnlit;
 
-        yield return new WaitSeconds(StarsDelay);
+        yield return WaitSeconds.For(StarsDelay);
 
         int shownTotal = 0;
         for (int i = 0; i < StarRewards.Length; i++)

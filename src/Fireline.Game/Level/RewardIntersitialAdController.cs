@@ -61,7 +61,7 @@ public sealed class RewardIntersitialAdController : Behaviour
         {
             if (label is not null) label.Text = CountdownText + timer;
             timer--;
-            yield return new WaitRealSeconds(1f);
+            yield return WaitRealSeconds.For(1f);
         }
         ShowRewardedInterstitialAd();
     }

@@ -99,7 +99,7 @@ public sealed class TimerController : Behaviour
     {
         var animation = TimerObject?.GetComponent<ClipPlayer>();
         if (animation is not null) animation.Enabled = true;
-        yield return new WaitSeconds(1f);
+        yield return WaitSeconds.For(1f);
     }
 
     private void Fail(GameManager? level)

@@ -13,6 +13,8 @@ public sealed class DestroyBullet : Behaviour
 
     private bool _ended;
 
+    protected override void OnCreate() => _ended = false;
+
     protected override void OnTriggerEnter(Collider other) => Met(other);
 
     protected override void OnCollisionEnter(Collision collision) => Met(collision.Collider);

@@ -80,6 +80,9 @@ public sealed class genericShooter : Behaviour
     private bool _warnedNoRewards;
     private int _shownClipSize = int.MinValue, _shownRounds = int.MinValue;
 
+    // Cases made at the port, each with the frame it was made on, waiting to be thrown out on the next one.
+    private readonly List<(GameObject Case, int MadeOn)> _casesToThrow = new(4);
+
     protected override void OnCreate()
     {
         weaponfirer = rayfirer?.GameObject.GetComponent<raycastfire>();
@@ -94,6 +97,10 @@ public sealed class genericShooter : Behaviour
     protected override void OnDisable()
     {
         if (localInstance == this) localInstance = null;
+        // A case due to be ejected, or to be thrown out, is not once the gun is put away.
+        CancelInvoke(nameof(EjectShell));
+        CancelInvoke(nameof(ThrowShells));
+        _casesToThrow.Clear();
         // Routines stop with the object; whatever they would have put back is put back here, so the gun fires again.
         if (isreloading)
         {
@@ -331,24 +338,40 @@ public sealed class genericShooter : Behaviour
             myanimation.Play(fireAnim);
         }
         currentammo -= 1;
-        if (shell is not null) StartRoutine(EjectShell());
+        if (shell is not null) Invoke(nameof(EjectShell), shellejectdelay);
         if (currentammo <= 0) reload();
     }
 
-    private IEnumerator EjectShell()
+    /// <summary>The case of a shot appears at the port after the eject delay; it is thrown out on the frame after.</summary>
+    private void EjectShell()
     {
-        yield return new WaitSeconds(shellejectdelay);
-        if (shell is null || !shellPos.Alive()) yield break;
+        if (shell is null || !shellPos.Alive()) return;
         var cases = GameObject.Instantiate(shell, shellPos!.Position, shellPos.Rotation);
-        yield return null;
-        if (!cases.IsAlive) yield break;
-        var body = cases.GetComponent<Rigidbody>();
-        if (body is not null)
+        _casesToThrow.Add((cases, Time.FrameCount));
+        Invoke(nameof(ThrowShells), 0f);
+    }
+
+    private void ThrowShells()
+    {
+        int frame = Time.FrameCount, kept = 0;
+        for (int i = 0; i < _casesToThrow.Count; i++)
         {
-            body.AddRelativeForce(ShellForce);
-            body.AddRelativeTorque(ShellTorque);
+            var (cases, madeOn) = _casesToThrow[i];
+            if (madeOn >= frame)
+            {
+                _casesToThrow[kept++] = _casesToThrow[i];
+                continue;
+            }
+            if (!cases.IsAlive) continue;
+            var body = cases.GetComponent<Rigidbody>();
+            if (body is not null)
+            {
+                body.AddRelativeForce(ShellForce);
+                body.AddRelativeTorque(ShellTorque);
+            }
+            cases.Transform.LocalRotation = Transform.LocalRotation * Mathx.Euler(0f, Rand.Range(-90f, 90f), 0f);
         }
-        cases.Transform.LocalRotation = Transform.LocalRotation * Mathx.Euler(0f, Rand.Range(-90f, 90f), 0f);
+        _casesToThrow.RemoveRange(kept, _casesToThrow.Count - kept);
     }
 
     // ---- reload ----
@@ -379,13 +402,13 @@ public sealed class genericShooter : Behaviour
         var flag = GetComponent<checkreload>();
         if (flag is not null) flag.isreload = true;
         canaim = false;
-        yield return new WaitSeconds(length / 2f);
+        yield return WaitSeconds.For(length / 2f);
         // The rounds left in the clip are dropped: a reload costs a whole clip from the reserve.
         int rounds = Math.Min(clipSize, ammo);
         ammo -= rounds;
         currentammo = rounds;
         inventory?.UpdateCurrentWeaponAmmo(ammo);
-        yield return new WaitSeconds(length / 2f);
+        yield return WaitSeconds.For(length / 2f);
         EndReload();
     }
 
@@ -402,7 +425,7 @@ public sealed class genericShooter : Behaviour
     private IEnumerator MagazineSequence(float half)
     {
         Show(clipShell, false);
-        yield return new WaitSeconds(half);
+        yield return WaitSeconds.For(half);
         Show(clipShell, true);
     }
 
@@ -420,7 +443,7 @@ public sealed class genericShooter : Behaviour
             grenadethrower.GameObject.BroadcastMessage(ThrowStuff, requireReceiver: true);
             wait = OwnClipLength(grenadethrower);
         }
-        yield return new WaitSeconds(wait);
+        yield return WaitSeconds.For(wait);
         canaim = canfire = true;
         retract = false;
         _lowered = false;
@@ -440,7 +463,7 @@ public sealed class genericShooter : Behaviour
         retract = true;
         meleeweapon!.GameObject.SetActive(true);
         meleeweapon.GameObject.BroadcastMessage(DamageProtocol.Melee, requireReceiver: true);
-        yield return new WaitSeconds(OwnClipLength(meleeweapon));
+        yield return WaitSeconds.For(OwnClipLength(meleeweapon));
         canaim = canfire = true;
         retract = false;
         _lowered = false;

@@ -26,7 +26,7 @@ public sealed class grenade : Behaviour
 
     private IEnumerator Fuse()
     {
-        yield return new WaitSeconds(waitTime);
+        yield return WaitSeconds.For(waitTime);
         if (explosion is not null) GameObject.Instantiate(explosion, Transform.Position, Transform.Rotation);
         else Log.Warning($"grenade '{Name}' has no explosion template; it goes off silently.");
         GameObject.Destroy(GameObject);

@@ -48,7 +48,7 @@ public sealed class meleeWeapon : Behaviour
 
     private IEnumerator Strike()
     {
-        yield return new WaitSeconds(firedelay);
+        yield return WaitSeconds.For(firedelay);
         if (weaponfirer.Alive()) weaponfirer!.fireMelee();
     }
 }

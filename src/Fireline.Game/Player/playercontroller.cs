@@ -407,7 +407,7 @@ public sealed class playercontroller : Behaviour
     /// <summary>Holds the red flash 2 s (scaled), then hides it.</summary>
     public IEnumerator DamageTrue()
     {
-        yield return new WaitSeconds(2f);
+        yield return WaitSeconds.For(2f);
         if (DamageColor.Alive()) DamageColor!.GameObject.SetActive(false);
         isTakingDamage = false;
     }

@@ -315,9 +315,9 @@ public sealed class raycastfire : Behaviour
             _audio.Play();
         }
         GameManager.HeadShotVisual = true;
-        yield return new WaitSeconds(HeadImageSeconds);
+        yield return WaitSeconds.For(HeadImageSeconds);
         if (HeadImage.Alive()) HeadImage!.SetActive(false);
-        yield return new WaitSeconds(BulletCameraSeconds - HeadImageSeconds);
+        yield return WaitSeconds.For(BulletCameraSeconds - HeadImageSeconds);
         Prefs.SetInt(PrefKeys.AutoShoot, AlreadyAutoShoot ? 1 : 0);
         BulletCameraRunning = false;
     }
@@ -333,7 +333,7 @@ public sealed class raycastfire : Behaviour
             var controller = player.GetComponent<playercontroller>();
             if (controller is not null) controller.Enabled = true;
         }
-        yield return new WaitSeconds(BulletCameraSeconds);
+        yield return WaitSeconds.For(BulletCameraSeconds);
         var main = GameObject.FindWithTag(MainCameraTag) ?? GameObject;
         main.SetActive(true);
         var camera = main.GetComponent<Camera>();
@@ -348,6 +348,6 @@ public sealed class raycastfire : Behaviour
     /// <summary>Waits 3 s and does nothing else; started when a bullet camera ends on a body part.</summary>
     public static IEnumerator AutoShootActive()
     {
-        yield return new WaitSeconds(3f);
+        yield return WaitSeconds.For(3f);
     }
 }

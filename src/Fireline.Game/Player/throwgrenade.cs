@@ -60,7 +60,7 @@ public sealed class throwgrenade : Behaviour
 
     private IEnumerator Throw()
     {
-        yield return new WaitSeconds(ejectdelay);
+        yield return WaitSeconds.For(ejectdelay);
         if (projectile is null)
         {
             Log.Warning($"throwgrenade on '{Name}' has no grenade template; nothing is thrown.");

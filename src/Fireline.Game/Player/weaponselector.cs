@@ -153,7 +153,7 @@ public sealed class weaponselector : Behaviour
     private IEnumerator Switch(int index)
     {
         GunAt(previousWeapon)?.GameObject.BroadcastMessage(DoRetract);
-        yield return new WaitSeconds(SwitchSeconds);
+        yield return WaitSeconds.For(SwitchSeconds);
         int target = index % GamePlayGuns.Length;
         // The slot is set before the new gun is readied, so the ammunition it brings lands in its own slot.
         currentweapon = previousWeapon = index;
@@ -172,12 +172,12 @@ public sealed class weaponselector : Behaviour
         if (hide)
         {
             gun?.GameObject.BroadcastMessage(DoRetract);
-            yield return new WaitSeconds(HideSeconds);
+            yield return WaitSeconds.For(HideSeconds);
             gun?.GameObject.SetActive(false);
         }
         else
         {
-            yield return new WaitSeconds(HideSeconds);
+            yield return WaitSeconds.For(HideSeconds);
             if (gun is not null)
             {
                 gun.GameObject.SetActive(true);

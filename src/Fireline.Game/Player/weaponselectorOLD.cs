@@ -83,7 +83,7 @@ public sealed class weaponselectorOLD : Behaviour
     private IEnumerator Switch(int next)
     {
         GunAt(currentWeapon)?.GameObject.BroadcastMessage(DoRetract);
-        yield return new WaitSeconds(switchDelay);
+        yield return WaitSeconds.For(switchDelay);
         Show(next);
     }
 

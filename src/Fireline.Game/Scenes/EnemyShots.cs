@@ -17,10 +17,13 @@ public static class EnemyShots
     /// </summary>
     public const float SoldierBulletDamage = 4f;
 
+    /// <summary>The layer of the soldiers' bullets, which pass through one another.</summary>
+    public const string BulletLayer = "EnemyBullet";
+
     /// <summary>A glowing tracer on a small rigid sphere, with the shot's sound; it hurts the player it strikes.</summary>
     public static Template SoldierBullet() => new("EnemyBullet", () =>
     {
-        var root = new GameObject("EnemyBullet");
+        var root = new GameObject("EnemyBullet") { Layer = BulletLayer };
         root.AddComponent<SphereCollider>().Radius = 0.05f;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 1f;
@@ -36,7 +39,10 @@ public static class EnemyShots
         sound.PlayOnAwake = true;
         root.AddComponent<EnemyBullet>().damage = SoldierBulletDamage;
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 8, Cap: 64),
+    };
 
     /// <summary>A green glob with a trigger around it, flying to where the player's chest was.</summary>
     public static Template ZombieSpit() => new("ZombieSpit", () =>
@@ -49,5 +55,8 @@ public static class EnemyShots
         trigger.IsTrigger = true;
         root.AddComponent<Bullet>();
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 4, Cap: 64),
+    };
 }

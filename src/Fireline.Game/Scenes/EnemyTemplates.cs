@@ -11,13 +11,17 @@ using static Fireline.Game.Scenes.SceneKit;
 namespace Fireline.Game.Scenes;
 
 /// <summary>
-/// Enemy figures made of primitives. Each has a root collider tagged "enemy" (a trigger, so shots reach
-/// the body parts inside it) carrying the hit points, its skin and its death, and hit-zone colliders
-/// tagged "Head" and "Body", each a <see cref="BodyPartsDamage"/>. Each walks the level on a navigation agent,
-/// is animated by an animator on its figure, and is driven by its enemy controller.
+/// Enemy figures made of primitives. Each has a root capsule tagged "enemy" carrying the hit points, its skin and its
+/// death, and hit-zone colliders tagged "Head" and "Body", each a <see cref="BodyPartsDamage"/>. The capsule is what the
+/// player bumps into; it is on the "Ignore Raycast" layer, so shots pass it and reach the hit zones inside. The hit
+/// zones are on the <see cref="ZoneLayer"/> layer, which the player's controller passes through. Each walks the level on
+/// a navigation agent, is animated by an animator on its figure, and is driven by its enemy controller.
 /// </summary>
 public static class EnemyTemplates
 {
+    /// <summary>The layer of the hit zones.</summary>
+    public const string ZoneLayer = "HitZone";
+
     /// <summary>
     /// Hit points of the two regular enemies: three body hits drop a soldier, four a zombie, and a head shot (500)
     /// drops either. A torso hit costs a soldier 200 (its zone is reached four times at 50) and a zombie 100 (its
@@ -158,9 +162,8 @@ public static class EnemyTemplates
 
     private static GameObject Figure(string name, float height)
     {
-        var root = new GameObject(name) { Tag = "enemy" };
+        var root = new GameObject(name) { Tag = "enemy", Layer = Layers.IgnoreRaycast };
         var collider = root.AddComponent<CapsuleCollider>();
-        collider.IsTrigger = true;
         collider.Radius = 0.45f;
         collider.Height = height;
         collider.Center = new Vector3(0f, height / 2f, 0f);
@@ -172,6 +175,7 @@ public static class EnemyTemplates
         var part = Part(parent, p.Name, p.Shape, p.Position - origin, p.Scale, p.Color, p.Euler);
         if (p.ZoneWeight <= 0f) return;
         part.Tag = p.Head ? "Head" : "Body";
+        part.Layer = ZoneLayer;
         if (p.Shape == PrimitiveShape.Sphere) part.AddComponent<SphereCollider>();
         else part.AddComponent<BoxCollider>();
         part.AddComponent<BodyPartsDamage>().DamageMultiplayer = p.ZoneWeight;

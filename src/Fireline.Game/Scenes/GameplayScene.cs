@@ -32,6 +32,7 @@ public static class GameplayScene
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         EnsureDeviceServices();
+        CollisionLayers.Apply();
 
         var maps = new GameObject?[] { GameplayMaps.DesertTown(), GameplayMaps.IndustrialYard(), null, GameplayMaps.ForestCompound() };
         foreach (var map in maps) map?.SetActive(false);

@@ -22,7 +22,10 @@ public static class Ragdolls
         var cry = root.AddComponent<enemydeathsound>();
         cry.audioClips = [SoundBank.SoldierDeath(), SoundBank.SoldierHurt()];
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 2, Cap: 16),
+    };
 
     public static Template Zombie(EnenmyTextures.EnemyMaterials[] skins) => new("ZombieRagdoll", () =>
     {
@@ -31,7 +34,10 @@ public static class Ragdolls
         cry.audioSource = root.GetComponent<AudioSource>();
         cry.death = SoundBank.ZombieDeath();
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 2, Cap: 16),
+    };
 
     private static GameObject Body(string name, EnemyFigures.FigurePart[] parts, EnenmyTextures.EnemyMaterials[] skins)
     {

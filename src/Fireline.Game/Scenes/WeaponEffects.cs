@@ -24,9 +24,12 @@ public static class WeaponEffects
         line.StartWidth = 0.012f;
         line.EndWidth = 0.02f;
         line.Color = new Color(1f, 0.9f, 0.55f, 0.75f);
-        GameObject.Destroy(tracer, TracerLife);
         return tracer;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 4, Cap: 32),
+        Lifetime = TracerLife,
+    };
 
     /// <summary>A flat splash stuck to what was struck; its up axis is laid along the surface normal.</summary>
     public static Template Decal(string name, Color color, float size) => new(name, () =>
@@ -36,9 +39,12 @@ public static class WeaponEffects
         mark.Transform.LocalScale = new Vector3(size, 0.004f, size);
         mark.Transform.LocalPosition = new Vector3(0f, 0.003f, 0f);
         mark.GetComponent<MeshRenderer>()!.CastShadows = false;
-        GameObject.Destroy(decal, DecalLife);
         return decal;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 8, Cap: 96),
+        Lifetime = DecalLife,
+    };
 
     /// <summary>A spray of red drops along the surface normal (the resolver removes it).</summary>
     public static Template BloodSplash() => new("BloodSplash", () =>
@@ -56,7 +62,10 @@ public static class WeaponEffects
         drops.StartColor = new Color(0.65f, 0.02f, 0.02f, 0.95f);
         drops.EndColor = new Color(0.35f, 0f, 0f, 0f);
         return splash;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 4, Cap: 32),
+    };
 
     /// <summary>The slow-motion bullet of a head shot: it carries the view while it flies, and a trigger that meets the head.</summary>
     public static Template HeadShotBullet() => new("ActionBullet", () =>
@@ -77,7 +86,10 @@ public static class WeaponEffects
         camera.FieldOfView = 55f;
         camera.Near = 0.02f;
         return bullet;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 1, Cap: 4),
+    };
 
     /// <summary>A brass case thrown out of the port; drawn with the gun until it lands in the world.</summary>
     public static Template Case() => new("Shell", () =>
@@ -98,7 +110,10 @@ public static class WeaponEffects
         cases.shellsounds = [SoundBank.ImpactMetal()];
         cases.desiredmask = LayerMask.Of(Layers.Default);
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 8, Cap: 48),
+    };
 
     /// <summary>The hand grenade: a heavy ball that bounces and goes off after its fuse.</summary>
     public static Template Grenade(Template explosion) => new("Grenade", () =>

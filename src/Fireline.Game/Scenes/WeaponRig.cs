@@ -31,7 +31,8 @@ public static class WeaponRig
 
         var resolver = eye.GameObject.AddComponent<raycastfire>();
         eye.GameObject.AddComponent<AudioSource>();
-        resolver.mask = ~LayerMask.Of(WeaponModels.WeaponLayer);
+        // Shots pass the enemies' root capsules, as rays given no mask do, and reach their hit zones.
+        resolver.mask = ~LayerMask.Of(WeaponModels.WeaponLayer, Layers.IgnoreRaycast);
         resolver.linetemplate = WeaponEffects.Tracer();
         resolver.impactblood = [WeaponEffects.Decal("MeleeBlood", new Color(0.5f, 0.02f, 0.02f), 0.16f), WeaponEffects.Decal("ShotBlood", new Color(0.55f, 0.02f, 0.02f), 0.1f)];
         resolver.impactmelee = WeaponEffects.Decal("MeleeMark", new Color(0.12f, 0.12f, 0.12f), 0.12f);

@@ -35,7 +35,7 @@ public sealed class AnimatorState
     public float Speed
     {
         get => _speed;
-        set => ClipTiming.SetSpeed(ref _speed, value, $"Animator state '{Name}'");
+        set => ClipTiming.SetSpeed(ref _speed, value, "Animator state", Name);
     }
 
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;

@@ -26,7 +26,7 @@ public sealed class ClipState
     public float Speed
     {
         get => _speed;
-        set => ClipTiming.SetSpeed(ref _speed, value, $"Clip '{Name}'");
+        set => ClipTiming.SetSpeed(ref _speed, value, "Clip", Name);
     }
 
     /// <summary>Seconds of the clip played since it started (times speed).</summary>

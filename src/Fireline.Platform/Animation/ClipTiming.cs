@@ -20,11 +20,11 @@ internal static class ClipTiming
     }
 
     /// <summary>Sets a playback speed unless it is negative or not a number, which is refused with a warning.</summary>
-    public static void SetSpeed(ref float speed, float value, string what)
+    public static void SetSpeed(ref float speed, float value, string kind, string name)
     {
         if (float.IsNaN(value) || value < 0f)
         {
-            Log.Warning($"{what}: speed {value} is not valid; kept at {speed}.");
+            Log.Warning($"{kind} '{name}': speed {value} is not valid; kept at {speed}.");
             return;
         }
         speed = value;

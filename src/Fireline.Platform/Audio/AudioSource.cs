@@ -112,4 +112,26 @@ public sealed class AudioSource : Behaviour
     }
 
     private static float SpeedOf(float pitch) => float.IsNaN(pitch) ? 1f : Math.Max(0.01f, Math.Abs(pitch));
+
+    // ---- pooled reuse ----
+
+    private (AudioClip? Clip, bool Loop, float Volume, float Pitch, bool PlayOnAwake, float Spatial) _initial;
+
+    internal override void CaptureInitial() => _initial = (Clip, Loop, Volume, Pitch, PlayOnAwake, SpatialBlend);
+
+    /// <summary>Settings as built; silent, with nothing played yet.</summary>
+    internal override void RestoreInitial()
+    {
+        (var clip, bool loop, float volume, float pitch, bool playOnAwake, float spatial) = _initial;
+        Clip = clip;
+        Loop = loop;
+        Volume = volume;
+        Pitch = pitch;
+        PlayOnAwake = playOnAwake;
+        SpatialBlend = spatial;
+        Silence();
+        LastStarted = null;
+        PlayCount = 0;
+        _pausedAt = 0;
+    }
 }

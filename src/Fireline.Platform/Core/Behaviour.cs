@@ -35,6 +35,16 @@ public abstract class Behaviour : Component
     internal int RoutineCount { get; set; }
     internal int InvokeCount { get; set; }
 
+    /// <summary>In the engine's callback lists; cleared when the lists drop it after its destruction.</summary>
+    internal bool Registered { get; set; }
+
+    /// <summary>Puts the enabled flag back without callbacks (a pooled object being reset).</summary>
+    internal void ResetFlags(bool enabled)
+    {
+        _enabled = enabled;
+        IsCreated = IsLive = IsStarted = false;
+    }
+
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }
     protected virtual void OnStart() { }

@@ -19,6 +19,12 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>On a pooled object: records the settings its template built it with, once, before its first use.</summary>
+    internal virtual void CaptureInitial() { }
+
+    /// <summary>On a pooled object being reused: puts those settings back and clears what play left behind.</summary>
+    internal virtual void RestoreInitial() { }
+
     public string Name => _gameObject?.Name ?? "";
     public string Tag => GameObject.Tag;
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);

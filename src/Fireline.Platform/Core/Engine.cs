@@ -35,6 +35,7 @@ public sealed class Engine : IDisposable
     private readonly Stack<int> _deferredStarts = new(4);
     private readonly List<Action>[] _systems = [new(), new(), new()];
     private readonly Dictionary<Type, object> _services = new();
+    private readonly ScratchLists _scratch = new();
     private int _deferDepth;
     private Scene? _building;
     private bool _needsCompaction;
@@ -183,7 +184,12 @@ public sealed class Engine : IDisposable
     {
         if (!_needsCompaction) return;
         _needsCompaction = false;
-        _behaviours.RemoveAll(static b => b.IsDestroyed);
+        _behaviours.RemoveAll(static b =>
+        {
+            if (!b.IsDestroyed) return false;
+            b.Registered = false;
+            return true;
+        });
         _frameCallbacks.RemoveAll(static b => b.IsDestroyed);
         _lateCallbacks.RemoveAll(static b => b.IsDestroyed);
         _physicsCallbacks.RemoveAll(static b => b.IsDestroyed);
@@ -200,12 +206,17 @@ public sealed class Engine : IDisposable
 
     internal void Register(Behaviour behaviour)
     {
-        _behaviours.Add(behaviour);
-        // Only behaviours that override a per-frame callback are visited by that pass.
-        var callbacks = CallbackSet.Of(behaviour.GetType());
-        if (callbacks.HasFlag(CallbackSet.Kinds.Frame)) _frameCallbacks.Add(behaviour);
-        if (callbacks.HasFlag(CallbackSet.Kinds.LateFrame)) _lateCallbacks.Add(behaviour);
-        if (callbacks.HasFlag(CallbackSet.Kinds.PhysicsStep)) _physicsCallbacks.Add(behaviour);
+        // A pooled behaviour reused before the lists dropped it is still in them.
+        if (!behaviour.Registered)
+        {
+            behaviour.Registered = true;
+            _behaviours.Add(behaviour);
+            // Only behaviours that override a per-frame callback are visited by that pass.
+            var callbacks = CallbackSet.Of(behaviour.GetType());
+            if ((callbacks & CallbackSet.Kinds.Frame) != 0) _frameCallbacks.Add(behaviour);
+            if ((callbacks & CallbackSet.Kinds.LateFrame) != 0) _lateCallbacks.Add(behaviour);
+            if ((callbacks & CallbackSet.Kinds.PhysicsStep) != 0) _physicsCallbacks.Add(behaviour);
+        }
         if (_deferDepth > 0) _deferred.Add(behaviour);
         else Refresh(behaviour);
     }
@@ -244,10 +255,9 @@ public sealed class Engine : IDisposable
     /// <summary>Recomputes active-in-hierarchy below an object and calls enable or disable where it changed.</summary>
     internal void RefreshActivation(GameObject top)
     {
-        List<GameObject>? changed = null;
+        var changed = _scratch.Nodes();
         bool parentActive = top.Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
-        Propagate(top, parentActive, ref changed);
-        if (changed is null) return;
+        Propagate(top, parentActive, changed);
         foreach (var node in changed)
         {
             if (!node.ActiveInHierarchy) Routines.StopAllOn(node);
@@ -255,18 +265,19 @@ public sealed class Engine : IDisposable
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is Behaviour b) Refresh(b);
         }
+        _scratch.Give(changed);
     }
 
-    private static void Propagate(GameObject node, bool parentActive, ref List<GameObject>? changed)
+    private static void Propagate(GameObject node, bool parentActive, List<GameObject> changed)
     {
         bool now = node.ActiveSelf && parentActive && !node.IsDestroyed;
         if (now != node.ActiveInHierarchy)
         {
             node.ActiveInHierarchy = now;
-            (changed ??= new List<GameObject>()).Add(node);
+            changed.Add(node);
         }
         var children = node.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Propagate(children[i].GameObject, now, ref changed);
+        for (int i = 0; i < children.Count; i++) Propagate(children[i].GameObject, now, changed);
     }
 
     internal void BeginDeferred()
@@ -293,6 +304,12 @@ public sealed class Engine : IDisposable
     internal void Reparent(Transform transform, Transform? parent)
     {
         var gameObject = transform.GameObject;
+        if (gameObject.Pooled is { } pooled)
+        {
+            // A parked tree waits untouched; a part moved out of a live one makes the tree ordinary objects.
+            if (pooled.Parked) return;
+            if (pooled.Root != gameObject) pooled.Spoil();
+        }
         var rootScene = transform.Root.GameObject.Scene ?? Scenes.Active;
         if (transform.Parent is null) rootScene.Roots.Remove(gameObject);
         transform.LinkParent(parent);
@@ -307,6 +324,7 @@ public sealed class Engine : IDisposable
 
     internal GameObject Instantiate(Template template, Vector3? position, Quaternion? rotation, Transform? parent)
     {
+        if (template.Pool is { } settings) return TemplatePool.For(template, this, settings).Spawn(position, rotation, parent);
         BeginDeferred();
         GameObject root;
         try
@@ -322,6 +340,7 @@ public sealed class Engine : IDisposable
             if (rotation is { } r) root.Transform.Rotation = r;
         }
         finally { EndDeferred(); }
+        if (template.Lifetime is { } life) Destroyer.Request(root, life);
         return root;
     }
 
@@ -361,12 +380,40 @@ public sealed class Engine : IDisposable
     internal void DestroyNow(GameObject gameObject)
     {
         if (gameObject.IsDestroyed) return;
-        var nodes = new List<GameObject>();
-        Collect(gameObject, nodes);
+        if (gameObject.Pooled is { } pooled)
+        {
+            if (pooled.Root == gameObject)
+            {
+                pooled.Pool.Return(pooled);
+                return;
+            }
+            // A part destroyed on its own: the rest of its tree lives on as ordinary objects.
+            pooled.Spoil();
+        }
+        var nodes = _scratch.Nodes();
+        var pooledRoots = _scratch.Nodes();
+        Collect(gameObject, nodes, pooledRoots);
+        // Pooled objects under what goes are taken back by their pools rather than destroyed.
+        foreach (var root in pooledRoots) root.Pooled!.Pool.Return(root.Pooled);
+        _scratch.Give(pooledRoots);
+        EndOfLife(nodes);
+        if (gameObject.Transform.Parent is not null) gameObject.Transform.LinkParent(null);
+        else gameObject.Scene?.Roots.Remove(gameObject);
+        gameObject.Scene = null;
+        _scratch.Give(nodes);
+        _needsCompaction = true;
+    }
+
+    /// <summary>Disable callbacks for all the objects, then destroy callbacks; routines, delayed calls and removal requests end.</summary>
+    private void EndOfLife(List<GameObject> nodes)
+    {
+        var components = _scratch.Components();
         foreach (var node in nodes)
         {
             Routines.StopAllOn(node);
-            foreach (var c in node.Components.ToArray())
+            components.Clear();
+            components.AddRange(node.Components);
+            foreach (var c in components)
             {
                 if (c is Behaviour { IsLive: true } b)
                 {
@@ -377,7 +424,9 @@ public sealed class Engine : IDisposable
         }
         foreach (var node in nodes)
         {
-            foreach (var c in node.Components.ToArray())
+            components.Clear();
+            components.AddRange(node.Components);
+            foreach (var c in components)
             {
                 if (c is Behaviour b)
                 {
@@ -392,15 +441,13 @@ public sealed class Engine : IDisposable
             node.ActiveInHierarchy = false;
             Destroyer.Forget(node);
         }
-        if (gameObject.Transform.Parent is not null) gameObject.Transform.LinkParent(null);
-        else gameObject.Scene?.Roots.Remove(gameObject);
-        gameObject.Scene = null;
-        _needsCompaction = true;
+        _scratch.Give(components);
     }
 
     internal void DestroyNow(Component component)
     {
         if (component.IsDestroyed) return;
+        if (component.GameObject.Pooled is { } pooled && pooled.Owns(component)) pooled.Spoil();
         if (component is Behaviour b)
         {
             Routines.StopAll(b);
@@ -417,10 +464,116 @@ public sealed class Engine : IDisposable
         component.GameObject.Components.Remove(component);
     }
 
-    private static void Collect(GameObject node, List<GameObject> into)
+    private static void Collect(GameObject node, List<GameObject> into, List<GameObject> pooledRoots)
     {
         into.Add(node);
-        foreach (var child in node.Transform.Children) Collect(child.GameObject, into);
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var g = children[i].GameObject;
+            if (g.Pooled is { } pooled && pooled.Root == g) pooledRoots.Add(g);
+            else Collect(g, into, pooledRoots);
+        }
+    }
+
+    // ---- the object pool ----
+
+    /// <summary>Builds a tree for a pool and parks it at once: no callbacks run until it is spawned.</summary>
+    internal PoolInstance MakePooled(TemplatePool pool)
+    {
+        var template = pool.Template;
+        BeginDeferred();
+        int start = _deferred.Count;
+        PoolInstance instance;
+        try
+        {
+            GameObject root;
+            try { root = template.Build(); }
+            catch (Exception e)
+            {
+                Log.Error($"Template '{template.Name}' failed to build: {e.GetType().Name}: {e.Message}");
+                root = new GameObject(template.Name);
+            }
+            if (root.Transform.Parent is not null) root.Transform.LinkParent(null);
+            else root.Scene?.Roots.Remove(root);
+            root.Scene = null;
+            if (root.DestroyRequested)
+                Log.Warning($"Template '{template.Name}' asks for its object's removal while building it; a pooled template gives it a lifetime instead.");
+            instance = new PoolInstance(pool, root);
+            // Its behaviours leave this build's batch: they get their callbacks when the tree is spawned, in this order.
+            var order = new List<Behaviour>();
+            for (int i = start; i < _deferred.Count; i++)
+            {
+                if (_deferred[i] is Behaviour b && b.GameObject.Pooled == instance)
+                {
+                    order.Add(b);
+                    _deferred[i] = null!;
+                }
+            }
+            instance.SetOrder(order.ToArray());
+            foreach (var node in instance.Nodes)
+            {
+                foreach (var c in node.Components)
+                {
+                    c.IsDestroyed = true;
+                    Destroyer.Forget(c);
+                }
+                node.IsDestroyed = true;
+                node.ActiveInHierarchy = false;
+                Destroyer.Forget(node);
+            }
+            _needsCompaction = true;
+        }
+        finally { EndDeferred(); }
+        return instance;
+    }
+
+    /// <summary>Puts a parked tree back as it was built, places it, and runs its create, enable and start callbacks.</summary>
+    internal void Activate(PoolInstance instance, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        instance.Restore();
+        var root = instance.Root;
+        BeginDeferred();
+        try
+        {
+            foreach (var b in instance.Order) Register(b);
+            if (parent is not null && parent.IsAlive)
+            {
+                root.Transform.LinkParent(parent);
+                root.Scene = null;
+            }
+            else
+            {
+                var scene = _building ?? Scenes.Active;
+                scene.Roots.Add(root);
+                root.Scene = scene;
+            }
+            PoolInstance.SetHierarchyActive(root, root.Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+            if (position is { } p) root.Transform.Position = p;
+            if (rotation is { } r) root.Transform.Rotation = r;
+        }
+        finally { EndDeferred(); }
+    }
+
+    /// <summary>Takes a live pooled tree out of the world as a destruction would, keeping it whole for reuse.</summary>
+    internal void Park(PoolInstance instance)
+    {
+        var foreignObjects = _scratch.Nodes();
+        var foreignComponents = _scratch.Components();
+        instance.CollectForeign(foreignObjects, foreignComponents);
+        foreach (var g in foreignObjects) DestroyNow(g);
+        foreach (var c in foreignComponents) DestroyNow(c);
+        _scratch.Give(foreignObjects);
+        _scratch.Give(foreignComponents);
+        var nodes = _scratch.Nodes();
+        foreach (var node in instance.Nodes) nodes.Add(node);
+        EndOfLife(nodes);
+        _scratch.Give(nodes);
+        var root = instance.Root;
+        if (root.Transform.Parent is not null) root.Transform.LinkParent(null);
+        else root.Scene?.Roots.Remove(root);
+        root.Scene = null;
+        _needsCompaction = true;
     }
 
     // ---- application state ----

@@ -34,6 +34,12 @@ public sealed class GameObject
     internal bool DestroyRequested { get; set; }
 
     public bool ActiveSelf => _activeSelf;
+
+    /// <summary>The pooled tree this object belongs to, while it belongs to one.</summary>
+    internal PoolInstance? Pooled { get; set; }
+
+    /// <summary>Sets the active flag without callbacks (a pooled object being reset while parked).</summary>
+    internal void ResetActiveSelf(bool active) => _activeSelf = active;
     public bool ActiveInHierarchy { get; internal set; } = true;
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
@@ -103,9 +109,10 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -123,8 +130,8 @@ public sealed class GameObject
         if (!includeInactive && !gameObject.ActiveInHierarchy) return;
         foreach (var c in gameObject.Components)
             if (c is T match && !c.IsDestroyed) into.Add(match);
-        foreach (var child in gameObject.Transform.Children)
-            CollectInChildren(child.GameObject, includeInactive, into);
+        var children = gameObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectInChildren(children[i].GameObject, includeInactive, into);
     }
 
     // ---- messages by method name ----

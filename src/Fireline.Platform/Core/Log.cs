@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
 namespace Fireline.Platform.Core;
 
 /// <summary>Severity of a log line.</summary>
@@ -21,9 +24,22 @@ public static class Log
     /// <summary>One switch for all logging; off means nothing reaches any listener.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>True when a line of this level would reach someone: logging is on and a listener is there (each hears every level).</summary>
+    public static bool IsEnabled(LogLevel level) => Enabled && _listeners.Length > 0 && Enum.IsDefined(level);
+
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
+
+    // An interpolated line is only formatted when it would reach someone, so unheard lines cost nothing.
+    public static void Info(ref LogMessageHandler text) => Write(LogLevel.Info, ref text);
+    public static void Warning(ref LogMessageHandler text) => Write(LogLevel.Warning, ref text);
+    public static void Error(ref LogMessageHandler text) => Write(LogLevel.Error, ref text);
+
+    private static void Write(LogLevel level, ref LogMessageHandler text)
+    {
+        if (text.IsEnabled) Write(level, text.ToStringAndClear());
+    }
 
     public static void Write(LogLevel level, string text)
     {
@@ -50,4 +66,29 @@ public static class Log
             lock (Gate) _listeners = _listeners.Where(l => l != listener).ToArray();
         }
     }
+}
+
+/// <summary>Formats an interpolated log line (in the invariant culture) only when someone listens.</summary>
+[InterpolatedStringHandler]
+public ref struct LogMessageHandler
+{
+    private DefaultInterpolatedStringHandler _inner;
+
+    public LogMessageHandler(int literalLength, int formattedCount, out bool isEnabled)
+    {
+        IsEnabled = isEnabled = Log.IsEnabled(LogLevel.Info);
+        _inner = isEnabled ? new DefaultInterpolatedStringHandler(literalLength, formattedCount, CultureInfo.InvariantCulture) : default;
+    }
+
+    internal bool IsEnabled { get; }
+
+    public void AppendLiteral(string value) => _inner.AppendLiteral(value);
+    public void AppendFormatted<T>(T value) => _inner.AppendFormatted(value);
+    public void AppendFormatted<T>(T value, string? format) => _inner.AppendFormatted(value, format);
+    public void AppendFormatted<T>(T value, int alignment) => _inner.AppendFormatted(value, alignment);
+    public void AppendFormatted<T>(T value, int alignment, string? format) => _inner.AppendFormatted(value, alignment, format);
+    public void AppendFormatted(ReadOnlySpan<char> value) => _inner.AppendFormatted(value);
+    public void AppendFormatted(string? value) => _inner.AppendFormatted(value);
+
+    internal string ToStringAndClear() => _inner.ToStringAndClear();
 }

@@ -8,7 +8,9 @@ public sealed class RoutineHandle
     internal RoutineHandle(Behaviour? owner) => Owner = owner;
 
     internal Behaviour? Owner { get; }
-    internal readonly Stack<IEnumerator> Frames = new(2);
+    // The running iterator, and the ones it is nested in (made only when a routine yields another iterator).
+    internal IEnumerator? Top;
+    private Stack<IEnumerator>? _outer;
     internal Wait? Waiting;
     internal RoutineHandle? WaitingOn;
     internal double ResumeAt;
@@ -18,6 +20,19 @@ public sealed class RoutineHandle
     public bool IsDone { get; internal set; }
 
     public void Stop() => IsDone = true;
+
+    internal void Push(IEnumerator routine)
+    {
+        if (Top is not null) (_outer ??= new Stack<IEnumerator>(2)).Push(Top);
+        Top = routine;
+    }
+
+    /// <summary>Leaves the running iterator for the one it was nested in; false when none is left.</summary>
+    internal bool Pop()
+    {
+        Top = _outer is { Count: > 0 } ? _outer.Pop() : null;
+        return Top is not null;
+    }
 }
 
 /// <summary>Runs the engine's routines: C# iterators yielding <see cref="Wait"/>s, nested iterators or other handles.</summary>
@@ -43,7 +58,7 @@ internal sealed class RoutineScheduler(Engine engine)
             handle.IsDone = true;
             return handle;
         }
-        handle.Frames.Push(routine);
+        handle.Push(routine);
         owner.RoutineCount++;
         _running.Add(handle);
         Advance(handle);
@@ -156,7 +171,7 @@ internal sealed class RoutineScheduler(Engine engine)
         r.WaitingOn = null;
         while (!r.IsDone)
         {
-            var top = r.Frames.Peek();
+            var top = r.Top!;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -167,15 +182,14 @@ internal sealed class RoutineScheduler(Engine engine)
             }
             if (!more)
             {
-                r.Frames.Pop();
-                if (r.Frames.Count == 0) r.IsDone = true;
+                if (!r.Pop()) r.IsDone = true;
                 continue;
             }
             if (r.IsDone) return;
             var yielded = top.Current;
             if (yielded is IEnumerator nested)
             {
-                r.Frames.Push(nested);
+                r.Push(nested);
                 continue;
             }
             r.YieldFrame = engine.Clock.FrameCount;

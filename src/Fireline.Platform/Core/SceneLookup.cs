@@ -3,10 +3,13 @@ namespace Fireline.Platform.Core;
 /// <summary>Scene-wide searches over the active scene and the kept objects.</summary>
 internal sealed class SceneLookup(Engine engine)
 {
-    private IEnumerable<GameObject> Roots()
+    // The active scene's roots, then the kept ones: two plain lists walked by index, so a search makes no garbage.
+    private int RootCount => engine.Scenes.Active.Roots.Count + engine.Scenes.Kept.Roots.Count;
+
+    private GameObject Root(int index)
     {
-        foreach (var root in engine.Scenes.Active.Roots) yield return root;
-        foreach (var root in engine.Scenes.Kept.Roots) yield return root;
+        var active = engine.Scenes.Active.Roots;
+        return index < active.Count ? active[index] : engine.Scenes.Kept.Roots[index - active.Count];
     }
 
     public GameObject? Find(string nameOrPath)
@@ -17,17 +20,18 @@ internal sealed class SceneLookup(Engine engine)
             var parts = nameOrPath.TrimStart('/');
             int slash = parts.IndexOf('/');
             var rootName = slash < 0 ? parts : parts[..slash];
-            foreach (var root in Roots())
+            for (int i = 0; i < RootCount; i++)
             {
+                var root = Root(i);
                 if (root.Name != rootName || root.IsDestroyed) continue;
                 var found = slash < 0 ? root.Transform : root.Transform.Find(parts[(slash + 1)..]);
                 if (found is not null && found.GameObject.ActiveInHierarchy) return found.GameObject;
             }
             return null;
         }
-        foreach (var root in Roots())
+        for (int i = 0; i < RootCount; i++)
         {
-            var found = FindByName(root, nameOrPath);
+            var found = FindByName(Root(i), nameOrPath);
             if (found is not null) return found;
         }
         return null;
@@ -37,9 +41,10 @@ internal sealed class SceneLookup(Engine engine)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed) return null;
         if (node.Name == name) return node;
-        foreach (var child in node.Transform.Children)
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = FindByName(child.GameObject, name);
+            var found = FindByName(children[i].GameObject, name);
             if (found is not null) return found;
         }
         return null;
@@ -47,9 +52,9 @@ internal sealed class SceneLookup(Engine engine)
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var root in Roots())
+        for (int i = 0; i < RootCount; i++)
         {
-            var found = FindTagged(root, tag);
+            var found = FindTagged(Root(i), tag);
             if (found is not null) return found;
         }
         return null;
@@ -59,9 +64,10 @@ internal sealed class SceneLookup(Engine engine)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed) return null;
         if (node.CompareTag(tag)) return node;
-        foreach (var child in node.Transform.Children)
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = FindTagged(child.GameObject, tag);
+            var found = FindTagged(children[i].GameObject, tag);
             if (found is not null) return found;
         }
         return null;
@@ -70,7 +76,7 @@ internal sealed class SceneLookup(Engine engine)
     public GameObject[] FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var root in Roots()) CollectTagged(root, tag, list);
+        for (int i = 0; i < RootCount; i++) CollectTagged(Root(i), tag, list);
         return list.ToArray();
     }
 
@@ -78,13 +84,15 @@ internal sealed class SceneLookup(Engine engine)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed) return;
         if (node.CompareTag(tag)) into.Add(node);
-        foreach (var child in node.Transform.Children) CollectTagged(child.GameObject, tag, into);
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectTagged(children[i].GameObject, tag, into);
     }
 
     public T? FindObjectOfType<T>(bool includeInactive) where T : class
     {
-        foreach (var root in Roots())
+        for (int i = 0; i < RootCount; i++)
         {
+            var root = Root(i);
             if (root.IsDestroyed) continue;
             var found = root.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -95,8 +103,11 @@ internal sealed class SceneLookup(Engine engine)
     public T[] FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (var root in Roots())
+        for (int i = 0; i < RootCount; i++)
+        {
+            var root = Root(i);
             if (!root.IsDestroyed) GameObject.CollectInChildren(root, includeInactive, list);
+        }
         return list.ToArray();
     }
 }

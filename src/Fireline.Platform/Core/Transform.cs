@@ -2,20 +2,29 @@ using System.Numerics;
 
 namespace Fireline.Platform.Core;
 
-/// <summary>Position, rotation and scale of an object, relative to its parent, with ordered children.</summary>
+/// <summary>
+/// Position, rotation and scale of an object, relative to its parent, with ordered children. The world pose is cached:
+/// each part of it (matrix, position, rotation, scale) is worked out on first read and kept until this transform or an
+/// ancestor moves, turns, scales or changes parent. Listeners (colliders) hear of every such change below them.
+/// </summary>
 public sealed class Transform : Component
 {
+    // Parts of the cached world pose that are out of date. A child's part is only ever worked out after its parent's,
+    // so a transform with every part stale has every descendant fully stale too: invalidation stops there.
+    private const int StaleMatrix = 1, StalePosition = 2, StaleRotation = 4, StaleScale = 8, StaleAll = 15;
+
     private readonly List<Transform> _children = new(2);
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private bool _warnedRefused;
-
-    /// <summary>
-    /// Bumped whenever any transform moves, turns, scales or changes parent, so caches of world poses
-    /// (the physics broad phase) can tell cheaply that nothing has moved since they last looked.
-    /// </summary>
-    public static long ChangeVersion { get; private set; }
+    private int _stale = StaleAll;
+    private Matrix4x4 _localToWorld;
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private Vector3 _lossyScale;
+    private ITransformListener[]? _listeners;
+    private int _listenerCount;
 
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
@@ -39,7 +48,7 @@ public sealed class Transform : Component
         {
             if (_localPosition == value || !Accepts(value, "position")) return;
             _localPosition = value;
-            ChangeVersion++;
+            Invalidate();
         }
     }
 
@@ -52,7 +61,7 @@ public sealed class Transform : Component
             var normalized = Quaternion.Normalize(value);
             if (_localRotation == normalized) return;
             _localRotation = normalized;
-            ChangeVersion++;
+            Invalidate();
         }
     }
 
@@ -63,7 +72,7 @@ public sealed class Transform : Component
         {
             if (_localScale == value || !Accepts(value, "scale")) return;
             _localScale = value;
-            ChangeVersion++;
+            Invalidate();
         }
     }
 
@@ -99,14 +108,32 @@ public sealed class Transform : Component
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if (Parent is null) return RootPart(StalePosition, _localPosition);
+            if ((_stale & StalePosition) != 0)
+            {
+                _position = Parent.TransformPoint(_localPosition);
+                _stale &= ~StalePosition;
+            }
+            return _position;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (Parent is null) return RootPart(StaleRotation, _localRotation);
+            if ((_stale & StaleRotation) != 0)
+            {
+                _rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _stale &= ~StaleRotation;
+            }
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -117,7 +144,29 @@ public sealed class Transform : Component
     }
 
     /// <summary>World scale, ignoring skew.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is null) return RootPart(StaleScale, _localScale);
+            if ((_stale & StaleScale) != 0)
+            {
+                _lossyScale = Parent.LossyScale * _localScale;
+                _stale &= ~StaleScale;
+            }
+            return _lossyScale;
+        }
+    }
+
+    /// <summary>
+    /// A root's world pose is its local one. The part is still marked as read, so that a later change is not taken for
+    /// one already passed down (a child may have cached what it read here).
+    /// </summary>
+    private T RootPart<T>(int part, T local)
+    {
+        _stale &= ~part;
+        return local;
+    }
 
     public Vector3 Forward
     {
@@ -139,8 +188,56 @@ public sealed class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            if ((_stale & StaleMatrix) != 0)
+            {
+                var local = LocalMatrix();
+                _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                _stale &= ~StaleMatrix;
+            }
+            return _localToWorld;
+        }
+    }
+
+    private Matrix4x4 LocalMatrix() =>
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+
+    /// <summary>The local-to-world matrix worked out afresh up the parent chain, ignoring every cache (for checks).</summary>
+    internal Matrix4x4 ComputeLocalToWorld() => Parent is null ? LocalMatrix() : LocalMatrix() * Parent.ComputeLocalToWorld();
+
+    /// <summary>The world rotation worked out afresh up the parent chain, ignoring every cache (for checks).</summary>
+    internal Quaternion ComputeRotation() => Parent is null ? _localRotation : Quaternion.Normalize(Parent.ComputeRotation() * _localRotation);
+
+    /// <summary>The world scale worked out afresh up the parent chain, ignoring every cache (for checks).</summary>
+    internal Vector3 ComputeLossyScale() => Parent is null ? _localScale : Parent.ComputeLossyScale() * _localScale;
+
+    // ---- change tracking ----
+
+    /// <summary>Marks the cached world pose of this transform and all below it stale, telling their listeners.</summary>
+    private void Invalidate()
+    {
+        if (_stale == StaleAll) return;
+        _stale = StaleAll;
+        for (int i = 0; i < _listenerCount; i++) _listeners![i].TransformChanged();
+        var children = _children;
+        for (int i = 0; i < children.Count; i++) children[i].Invalidate();
+    }
+
+    /// <summary>From now on the listener hears of every change to this transform's world pose (its own or an ancestor's).</summary>
+    internal void AddListener(ITransformListener listener)
+    {
+        _listeners ??= new ITransformListener[2];
+        if (_listenerCount == _listeners.Length) Array.Resize(ref _listeners, _listenerCount * 2);
+        _listeners[_listenerCount++] = listener;
+    }
+
+    internal void RemoveListener(ITransformListener listener)
+    {
+        for (int i = 0; i < _listenerCount; i++)
+        {
+            if (!ReferenceEquals(_listeners![i], listener)) continue;
+            _listeners[i] = _listeners[--_listenerCount];
+            _listeners[_listenerCount] = null!;
+            return;
         }
     }
 
@@ -211,8 +308,8 @@ public sealed class Transform : Component
     {
         Parent?._children.Remove(this);
         Parent = parent;
-        ChangeVersion++;
         parent?._children.Add(this);
+        Invalidate();
     }
 
     public bool IsChildOf(Transform other)

@@ -45,4 +45,10 @@ public sealed class BoxCollider : Collider
         ShapeMath.SphereBox(center, radius, _worldCenter, _axisX, _axisY, _axisZ, _half);
 
     internal override ShapeData Shape => ShapeData.Box(_worldCenter, _axisX, _axisY, _axisZ, _half);
+
+    private (Vector3 Center, Vector3 Size) _initial;
+
+    private protected override void CaptureShape() => _initial = (_center, _size);
+
+    private protected override void RestoreShape() => (Center, Size) = _initial;
 }

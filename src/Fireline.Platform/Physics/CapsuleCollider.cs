@@ -85,4 +85,10 @@ public sealed class CapsuleCollider : Collider
     }
 
     internal override ShapeData Shape => ShapeData.Segment(_a, _b, _worldRadius);
+
+    private (Vector3 Center, float Radius, float Height, int Direction) _initial;
+
+    private protected override void CaptureShape() => _initial = (_center, _radius, _height, _direction);
+
+    private protected override void RestoreShape() => (Center, Radius, Height, Direction) = _initial;
 }

@@ -2,12 +2,16 @@ using System.Numerics;
 
 namespace Fireline.Platform.Physics;
 
-/// <summary>A collider in a grid cell with its bounds (slightly padded), so queries can pass it over without touching it.</summary>
-internal struct CellEntry(Collider collider, Vector3 min, Vector3 max)
+/// <summary>
+/// A collider in a grid cell with its bounds (slightly padded), so queries can pass it over without touching it, and which
+/// of the collider's cell references points back here.
+/// </summary>
+internal struct CellEntry(Collider collider, Vector3 min, Vector3 max, int reference)
 {
     public readonly Collider Collider = collider;
     public Vector3 Min = min;
     public Vector3 Max = max;
+    public readonly int Reference = reference;
 
     /// <summary>True when the ray (origin, 1 / direction per axis) meets the box between distance 0 and limit.</summary>
     public readonly bool MetByRay(Vector3 origin, Vector3 inverseDirection, float limit)

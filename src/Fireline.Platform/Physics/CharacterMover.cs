@@ -141,7 +141,9 @@ internal sealed class CharacterMover
         {
             var c = _found[i];
             if (!c.IsValid || ReferenceEquals(c, cc) || c.Transform.IsChildOf(own)) continue;
-            (c.IsTrigger ? _triggers : _solids).Add(c);
+            // The layer matrix keeps solids apart; triggers still report the controller passing through.
+            if (c.IsTrigger) _triggers.Add(c);
+            else if (_world.Meet(cc, c)) _solids.Add(c);
         }
     }
 

@@ -5,24 +5,21 @@ namespace Fireline.Platform.Physics;
 
 /// <summary>
 /// A shape that takes part in contacts and queries; a trigger reports overlaps without blocking.
-/// It joins its engine's physics world while enabled on an active object. Its world shape follows the transform:
-/// the pose is compared with the one last seen whenever the world is queried, and the shape rebuilt when it moved.
+/// It joins its engine's physics world while enabled on an active object. Its world shape follows the transform: while
+/// registered it listens to its transform, and a move of it or of an ancestor queues the collider, so the next query
+/// rebuilds the shapes of those that moved and no others.
 /// Trigger and collision callbacks go to every live behaviour on both objects (and on the body's or controller's object
 /// when the collider is on a child of it); triggers need a rigid body or a character controller on at least one side.
 /// A collider disabled or destroyed while touching ends its contacts with an exit at the next physics step, delivered
 /// to whichever side still has live behaviours.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITransformListener
 {
     private static int _nextOrder;
 
     private Transform? _transform;
-    private Vector3 _localPosition;
-    private Quaternion _localRotation;
-    private Vector3 _localScale;
-    private Ancestor[]? _ancestors;
-    private int _ancestorCount;
     private bool _shapeDirty = true;
+    private bool _poseStale = true;
     private bool _valid = true;
     private Bounds _bounds;
     private string? _layerName;
@@ -31,6 +28,25 @@ public abstract class Collider : Behaviour
     private protected Collider() => Order = Interlocked.Increment(ref _nextOrder);
 
     public bool IsTrigger { get; set; }
+
+    private bool _initialTrigger;
+
+    /// <summary>Pooled reuse: the trigger flag and the shape as built.</summary>
+    internal override void CaptureInitial()
+    {
+        _initialTrigger = IsTrigger;
+        CaptureShape();
+    }
+
+    internal override void RestoreInitial()
+    {
+        IsTrigger = _initialTrigger;
+        RestoreShape();
+    }
+
+    private protected virtual void CaptureShape() { }
+
+    private protected virtual void RestoreShape() { }
 
     /// <summary>The object's layer name.</summary>
     public string Layer => GameObject.Layer;
@@ -98,7 +114,13 @@ public abstract class Collider : Behaviour
     private protected void MarkShapeDirty()
     {
         _shapeDirty = true;
-        World?.Invalidate(this);
+        World?.Enqueue(this);
+    }
+
+    void ITransformListener.TransformChanged()
+    {
+        _poseStale = true;
+        World?.Enqueue(this);
     }
 
     // ---- registration ----
@@ -121,6 +143,14 @@ public abstract class Collider : Behaviour
 
     /// <summary>Where the broad phase keeps this collider.</summary>
     internal GridSlot Slot;
+
+    /// <summary>The broad-phase cell lists holding this collider, each with its place in the list (the first GridCellCount are used).</summary>
+    internal CellRef[] GridCells = [];
+
+    internal int GridCellCount;
+
+    /// <summary>True while the world has this collider in its list of colliders to bring up to date.</summary>
+    internal bool Queued;
 
     /// <summary>The physics step that last found this collider under a rigid body or a character controller.</summary>
     internal int OwnerStamp;
@@ -152,52 +182,24 @@ public abstract class Collider : Behaviour
         }
     }
 
-    /// <summary>Rebuilds the world shape when the transform chain or a shape property changed; true when it did.</summary>
+    /// <summary>
+    /// Rebuilds the world shape when the transform chain or a shape property changed since it was last built; true when
+    /// it did. Outside a world nothing tells the collider of moves, so it always rebuilds.
+    /// </summary>
     internal bool Refresh()
     {
-        var t = _transform;
-        if (t is not null && !_shapeDirty && _ancestors is null && t.Parent is null &&
-            t.LocalPosition == _localPosition && t.LocalRotation == _localRotation && t.LocalScale == _localScale)
-            return false;
-        if (t is not null && !_shapeDirty && _ancestors is not null && ChainUnchanged(t)) return false;
-        Rebuild(t ?? (_transform = Transform));
+        if (!_poseStale && !_shapeDirty && World is not null) return false;
+        Rebuild();
         return true;
     }
 
-    private bool ChainUnchanged(Transform t)
-    {
-        if (t.LocalPosition != _localPosition || t.LocalRotation != _localRotation || t.LocalScale != _localScale) return false;
-        var ancestors = _ancestors!;
-        var expected = t.Parent;
-        for (int i = 0; i < _ancestorCount; i++)
-        {
-            ref var a = ref ancestors[i];
-            if (!ReferenceEquals(expected, a.Transform)) return false;
-            if (a.Transform.LocalPosition != a.Position || a.Transform.LocalRotation != a.Rotation || a.Transform.LocalScale != a.Scale) return false;
-            expected = a.Transform.Parent;
-        }
-        return expected is null;
-    }
+    /// <summary>Rebuilds the world shape whatever it last saw (on joining a world, where it heard of no moves before).</summary>
+    internal void Rebuild() => Rebuild(_transform ??= Transform);
 
     private void Rebuild(Transform t)
     {
-        _localPosition = t.LocalPosition;
-        _localRotation = t.LocalRotation;
-        _localScale = t.LocalScale;
-        int depth = 0;
-        for (var p = t.Parent; p is not null; p = p.Parent) depth++;
-        if (depth == 0) _ancestors = null;
-        else
-        {
-            if (_ancestors is null || _ancestors.Length < depth) _ancestors = new Ancestor[depth];
-            else Array.Clear(_ancestors, depth, _ancestors.Length - depth);
-            int i = 0;
-            for (var p = t.Parent; p is not null; p = p.Parent)
-                _ancestors[i++] = new Ancestor(p, p.LocalPosition, p.LocalRotation, p.LocalScale);
-        }
-        _ancestorCount = depth;
         _shapeDirty = false;
-
+        _poseStale = false;
         var bounds = BuildWorldShape(t.LocalToWorld, t.Rotation, t.LossyScale);
         bool valid = bounds.IsFinite;
         if (!valid && _valid)
@@ -205,6 +207,18 @@ public abstract class Collider : Behaviour
         _valid = valid;
         _bounds = bounds;
         World?.ShapeChanged(this);
+    }
+
+    /// <summary>
+    /// For checks: the bounds of the shape built from the transform chain worked out afresh, past every cache. The shape is
+    /// rebuilt properly at the next query.
+    /// </summary>
+    internal Bounds BoundsFromScratch()
+    {
+        var t = Transform;
+        var bounds = BuildWorldShape(t.ComputeLocalToWorld(), t.ComputeRotation(), t.ComputeLossyScale());
+        MarkShapeDirty();
+        return bounds;
     }
 
     /// <summary>A shape property setter's check: a finite value at or above zero, else a log line and the old value is kept.</summary>
@@ -238,6 +252,4 @@ public abstract class Collider : Behaviour
         Log.Warning($"{GetType().Name}.{property} on '{Name}' cannot be {value}; kept as it was.");
         return false;
     }
-
-    private readonly record struct Ancestor(Transform Transform, Vector3 Position, Quaternion Rotation, Vector3 Scale);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Fireline.Platform.Physics;
 
@@ -43,16 +44,19 @@ internal sealed class ColliderGrid
 
     // ---- placement ----
 
+    /// <summary>
+    /// Puts a collider where its bounds now are. One that stays in the same cells only has its copies of the bounds
+    /// refitted, in place; one that crossed into other cells is taken out and put back.
+    /// </summary>
     public void Place(Collider c)
     {
         var slot = SlotFor(c);
         if (slot.Kind == c.Slot.Kind && (slot.Kind != GridSlot.Cells || slot.SameCells(c.Slot)))
         {
-            if (slot.Kind == GridSlot.Cells) UpdateEntries(c);
+            if (slot.Kind == GridSlot.Cells) Refit(c);
             return;
         }
         Remove(c);
-        var (min, max) = Padded(c);
         if (slot.Kind == GridSlot.Large)
         {
             slot.LargeIndex = _large.Count;
@@ -60,6 +64,10 @@ internal sealed class ColliderGrid
         }
         else if (slot.Kind == GridSlot.Cells)
         {
+            var (min, max) = Padded(c);
+            int cells = (slot.MaxX - slot.MinX + 1) * (slot.MaxY - slot.MinY + 1) * (slot.MaxZ - slot.MinZ + 1);
+            if (c.GridCells.Length < cells) c.GridCells = new CellRef[Math.Max(cells, c.GridCells.Length * 2)];
+            int k = 0;
             for (int x = slot.MinX; x <= slot.MaxX; x++)
                 for (int y = slot.MinY; y <= slot.MaxY; y++)
                     for (int z = slot.MinZ; z <= slot.MaxZ; z++)
@@ -71,8 +79,11 @@ internal sealed class ColliderGrid
                             _cells[key] = list;
                             SetDense(x, y, z, list);
                         }
-                        list.Add(new CellEntry(c, min, max));
+                        c.GridCells[k] = new CellRef(list, list.Count);
+                        list.Add(new CellEntry(c, min, max, k));
+                        k++;
                     }
+            c.GridCellCount = k;
             Grow(slot);
             _inCells++;
         }
@@ -92,23 +103,31 @@ internal sealed class ColliderGrid
         }
         else if (slot.Kind == GridSlot.Cells)
         {
+            // The references were made in this same order of cells.
+            var refs = c.GridCells;
+            int k = 0;
             for (int x = slot.MinX; x <= slot.MaxX; x++)
                 for (int y = slot.MinY; y <= slot.MaxY; y++)
                     for (int z = slot.MinZ; z <= slot.MaxZ; z++)
                     {
-                        long key = Key(x, y, z);
-                        if (!_cells.TryGetValue(key, out var list)) continue;
-                        int i = IndexIn(list, c);
-                        if (i < 0) continue;
-                        list[i] = list[^1];
-                        list.RemoveAt(list.Count - 1);
-                        if (list.Count == 0)
+                        var list = refs[k].List;
+                        int i = refs[k].Index;
+                        refs[k] = default;
+                        k++;
+                        int last = list.Count - 1;
+                        if (i != last)
                         {
-                            _cells.Remove(key);
-                            _pool.Push(list);
-                            SetDense(x, y, z, null);
+                            var moved = list[last];
+                            list[i] = moved;
+                            moved.Collider.GridCells[moved.Reference].Index = i;
                         }
+                        list.RemoveAt(last);
+                        if (list.Count > 0) continue;
+                        _cells.Remove(Key(x, y, z));
+                        _pool.Push(list);
+                        SetDense(x, y, z, null);
                     }
+            c.GridCellCount = 0;
             if (--_inCells == 0)
             {
                 _minX = _minY = _minZ = _maxX = _maxY = _maxZ = 0;
@@ -118,27 +137,17 @@ internal sealed class ColliderGrid
         c.Slot = default;
     }
 
-    /// <summary>The collider kept its cells but its bounds changed: refresh the copies in its cells.</summary>
-    private void UpdateEntries(Collider c)
+    /// <summary>The collider kept its cells but its bounds changed: refresh the copies in its cells, found through its references.</summary>
+    private static void Refit(Collider c)
     {
-        var slot = c.Slot;
         var (min, max) = Padded(c);
-        for (int x = slot.MinX; x <= slot.MaxX; x++)
-            for (int y = slot.MinY; y <= slot.MaxY; y++)
-                for (int z = slot.MinZ; z <= slot.MaxZ; z++)
-                {
-                    var list = Cell(x, y, z);
-                    if (list is null) continue;
-                    int i = IndexIn(list, c);
-                    if (i >= 0) list[i] = new CellEntry(c, min, max);
-                }
-    }
-
-    private static int IndexIn(List<CellEntry> list, Collider c)
-    {
-        for (int i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i].Collider, c)) return i;
-        return -1;
+        var refs = c.GridCells;
+        for (int k = 0; k < c.GridCellCount; k++)
+        {
+            ref var entry = ref CollectionsMarshal.AsSpan(refs[k].List)[refs[k].Index];
+            entry.Min = min;
+            entry.Max = max;
+        }
     }
 
     private static (Vector3 Min, Vector3 Max) Padded(Collider c) =>

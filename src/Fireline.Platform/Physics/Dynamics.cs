@@ -298,7 +298,7 @@ internal sealed class Dynamics
             for (int i = 0; i < _found.Count; i++)
             {
                 var other = _found[i];
-                if (other.IsTrigger || !other.IsValid || ReferenceEquals(other, c)) continue;
+                if (other.IsTrigger || !other.IsValid || ReferenceEquals(other, c) || !_world.Meet(c, other)) continue;
                 var otherBody = other.OwnerStamp == Stamp ? other.OwnerBody : null;
                 if (ReferenceEquals(otherBody, body)) continue;
                 // A sleeping body only checks that it still rests on something; awake bodies touching it wake it.
@@ -560,7 +560,7 @@ internal sealed class Dynamics
             for (int i = 0; i < _sweepFound.Count; i++)
             {
                 var other = _sweepFound[i];
-                if (other.IsTrigger || !other.IsValid || ReferenceEquals(other, c)) continue;
+                if (other.IsTrigger || !other.IsValid || ReferenceEquals(other, c) || !_world.Meet(c, other)) continue;
                 if (other.OwnerStamp == Stamp && ReferenceEquals(other.OwnerBody, body)) continue;
                 if (ShapeSweep.Cast(other.Shape, p0, p1, radius, direction, best, SweptGap, out float distance, out _, out _) && distance < best)
                     best = distance;

@@ -2,7 +2,10 @@ using Fireline.Platform.Core;
 
 namespace Fireline.Platform.Physics;
 
-/// <summary>The game's layer names mapped to bit indices: "Default" is 0, each new name takes the next bit, up to 32.</summary>
+/// <summary>
+/// The game's layer names mapped to bit indices: "Default" is 0, "Ignore Raycast" 1, each new name takes the next bit,
+/// up to 32.
+/// </summary>
 public static class Layers
 {
     /// <summary>Number of layers a mask can hold.</summary>
@@ -11,8 +14,14 @@ public static class Layers
     /// <summary>The layer every object starts on.</summary>
     public const string Default = "Default";
 
+    /// <summary>A layer ray casts given no mask pass through (masks given explicitly decide for themselves).</summary>
+    public const string IgnoreRaycast = "Ignore Raycast";
+
+    /// <summary>The layers a ray cast given no mask meets: all but "Ignore Raycast".</summary>
+    internal const int RaycastDefault = ~(1 << 1);
+
     private static readonly object Gate = new();
-    private static readonly Dictionary<string, int> ByName = new(StringComparer.Ordinal) { [Default] = 0 };
+    private static readonly Dictionary<string, int> ByName = new(StringComparer.Ordinal) { [Default] = 0, [IgnoreRaycast] = 1 };
     private static readonly string[] Names = CreateNames();
     private static readonly HashSet<string> Refused = new(StringComparer.Ordinal);
 
@@ -50,6 +59,7 @@ public static class Layers
     {
         var names = new string[Max];
         names[0] = Default;
+        names[1] = IgnoreRaycast;
         return names;
     }
 }

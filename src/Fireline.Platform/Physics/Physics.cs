@@ -15,6 +15,12 @@ public static class Physics
         set => W.Gravity = value;
     }
 
+    /// <summary>Sets whether colliders on two layers pass through each other in contacts and character-controller moves.</summary>
+    public static void IgnoreLayerCollision(string a, string b, bool ignore = true) => W.IgnoreLayerCollision(a, b, ignore);
+
+    /// <summary>True when colliders on the two layers pass through each other.</summary>
+    public static bool GetIgnoreLayerCollision(string a, string b) => W.GetIgnoreLayerCollision(a, b);
+
     /// <summary>The nearest hit along a ray within maxDistance.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         LayerMask? mask = null, bool hitTriggers = false) =>

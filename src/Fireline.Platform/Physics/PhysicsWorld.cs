@@ -7,18 +7,17 @@ namespace Fireline.Platform.Physics;
 /// <summary>
 /// One engine's colliders and the queries against them: ray casts (nearest and all hits), sphere checks and overlaps.
 /// Only enabled colliders on active objects take part; triggers only when asked; a collider holding a ray's origin is
-/// not reported. Every query first brings moved colliders up to date, so it sees the pose game code last set.
+/// not reported; a ray cast given no mask passes through the "Ignore Raycast" layer. Every query first brings the colliders that moved (their transforms tell them) up to date, so it sees
+/// the pose game code last set. A layer collision matrix names pairs of layers whose colliders never meet in contacts
+/// or character-controller moves; queries go by their layer masks alone.
 /// Each fixed step it also moves the rigid bodies and delivers trigger and collision callbacks.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private Collider[] _colliders = new Collider[256];
     private int _count;
-    private readonly PoseTracker _poses = new();
-
-    // The transform change version seen by the last sweep, and whether a shape was marked stale since.
-    private long _sweptVersion = -1;
-    private bool _staleSinceSweep;
+    private readonly List<Collider> _moved = new(64);
+    private readonly LayerMatrix _matrix = new();
     private readonly ColliderGrid _grid = new();
     private readonly List<RaycastHit> _hits = new(16);
     private readonly List<Collider> _found = new(16);
@@ -68,9 +67,8 @@ public sealed class PhysicsWorld
         c.Slot = default;
         c.Stamp = 0;
         _colliders[i] = c;
-        _poses.Add(i, c.Transform);
-        c.Refresh();
-        _poses.Snapshot(i);
+        c.Transform.AddListener(c);
+        c.Rebuild();
         _grid.Place(c);
         if (c is CharacterController controller) Dynamics.Add(controller);
     }
@@ -85,46 +83,59 @@ public sealed class PhysicsWorld
         _colliders[i] = moved;
         moved.WorldIndex = i;
         _colliders[last] = null!;
-        _poses.Remove(i, last);
+        c.Transform.RemoveListener(c);
         c.WorldIndex = -1;
         c.World = null;
         if (c is CharacterController controller) Dynamics.Remove(controller);
     }
 
-    /// <summary>
-    /// A registered collider's world shape was rebuilt: move it in the broad phase if its cells changed, and have the next
-    /// sweep look at it again (it may have been rebuilt outside a sweep, against a pose the tracker has not seen).
-    /// </summary>
-    internal void ShapeChanged(Collider c)
+    /// <summary>A registered collider's world shape was rebuilt: refit or move it in the broad phase.</summary>
+    internal void ShapeChanged(Collider c) => _grid.Place(c);
+
+    /// <summary>A registered collider moved or changed shape: the next query brings it up to date.</summary>
+    internal void Enqueue(Collider c)
     {
-        _grid.Place(c);
-        MarkStale(c);
+        if (c.Queued) return;
+        c.Queued = true;
+        _moved.Add(c);
     }
 
-    /// <summary>A shape property changed: the next sweep must rebuild this collider whatever its pose.</summary>
-    internal void Invalidate(Collider c) => MarkStale(c);
-
-    private void MarkStale(Collider c)
-    {
-        _poses.MarkStale(c.WorldIndex);
-        _staleSinceSweep = true;
-    }
-
-    /// <summary>Rebuilds the world shape of every collider whose transform chain or shape changed since it was last seen.</summary>
+    /// <summary>Rebuilds the world shape of every collider whose transform chain or shape changed since it was last built.</summary>
     internal void SyncTransforms()
     {
-        // Nothing moved and no shape changed since the last sweep: every world shape is current.
-        if (Transform.ChangeVersion == _sweptVersion && !_staleSinceSweep) return;
-        _sweptVersion = Transform.ChangeVersion;
-        _staleSinceSweep = false;
-        _poses.BeginSweep();
-        int count = _count;
-        for (int i = _poses.NextChanged(0, count); i < count; i = _poses.NextChanged(i + 1, count))
+        var moved = _moved;
+        for (int i = 0; i < moved.Count; i++)
         {
-            _colliders[i].Refresh();
-            _poses.Snapshot(i);
+            var c = moved[i];
+            c.Queued = false;
+            if (c.World == this) c.Refresh();
         }
+        moved.Clear();
     }
+
+    // ---- the layer collision matrix ----
+
+    /// <summary>Sets whether colliders on two layers (given by name, either order) pass through each other in contacts and controller moves.</summary>
+    public void IgnoreLayerCollision(string a, string b, bool ignore = true)
+    {
+        int ia = Layers.IndexOf(a), ib = Layers.IndexOf(b);
+        if (ia < 0 || ib < 0)
+        {
+            Log.Warning($"IgnoreLayerCollision('{a}', '{b}') skipped: a layer name is empty or has no bit.");
+            return;
+        }
+        _matrix.Set(ia, ib, ignore);
+    }
+
+    /// <summary>True when colliders on the two layers pass through each other.</summary>
+    public bool GetIgnoreLayerCollision(string a, string b)
+    {
+        int ia = Layers.IndexOf(a), ib = Layers.IndexOf(b);
+        return ia >= 0 && ib >= 0 && _matrix.Ignores(ia, ib);
+    }
+
+    /// <summary>True unless the matrix keeps the two colliders' layers apart.</summary>
+    internal bool Meet(Collider a, Collider b) => !_matrix.Ignores(a.LayerIndex, b.LayerIndex);
 
     // ---- ray casts ----
 
@@ -136,7 +147,7 @@ public sealed class PhysicsWorld
         if (!CheckRay(origin, ref direction, maxDistance)) return false;
         SyncTransforms();
         int stamp = NextStamp();
-        int bits = mask?.Value ?? -1;
+        int bits = mask?.Value ?? Layers.RaycastDefault;
         var nearest = new Nearest(maxDistance);
         // Large colliders first: a ground plane hit early shortens the walk through the cells.
         var large = _grid.Large;
@@ -164,7 +175,7 @@ public sealed class PhysicsWorld
         if (!CheckRay(origin, ref direction, maxDistance)) return [];
         SyncTransforms();
         int stamp = NextStamp();
-        int bits = mask?.Value ?? -1;
+        int bits = mask?.Value ?? Layers.RaycastDefault;
         _hits.Clear();
         var large = _grid.Large;
         for (int i = 0; i < large.Count; i++) Collect(large[i], origin, direction, maxDistance, bits, hitTriggers);
@@ -277,7 +288,7 @@ public sealed class PhysicsWorld
         hit = default;
         if (!CheckRay(origin, ref direction, maxDistance)) return false;
         SyncTransforms();
-        int bits = mask?.Value ?? -1;
+        int bits = mask?.Value ?? Layers.RaycastDefault;
         var nearest = new Nearest(maxDistance);
         for (int i = 0; i < _count; i++) nearest.Test(_colliders[i], origin, direction, bits, hitTriggers);
         return nearest.Result(origin, direction, out hit);
@@ -288,7 +299,7 @@ public sealed class PhysicsWorld
     {
         if (!CheckRay(origin, ref direction, maxDistance)) return [];
         SyncTransforms();
-        int bits = mask?.Value ?? -1;
+        int bits = mask?.Value ?? Layers.RaycastDefault;
         _hits.Clear();
         for (int i = 0; i < _count; i++) Collect(_colliders[i], origin, direction, maxDistance, bits, hitTriggers);
         return SortedHits();

@@ -308,4 +308,26 @@ public sealed class Rigidbody : Behaviour
         Log.Warning($"Rigidbody.{property} on '{Name}' cannot be {value}; kept as it was.");
         return false;
     }
+
+    // ---- pooled reuse ----
+
+    private (float Mass, float Drag, float AngularDrag, float Bounciness, float Friction, bool Kinematic, bool Gravity, Vector3? Center) _initial;
+
+    internal override void CaptureInitial() =>
+        _initial = (_mass, _drag, _angularDrag, _bounciness, _friction, _kinematic, UseGravity, _centerOfMass);
+
+    /// <summary>Settings as built; at rest, with no force, push or pending move left over.</summary>
+    internal override void RestoreInitial()
+    {
+        (_mass, _drag, _angularDrag, _bounciness, _friction, _kinematic, bool gravity, _centerOfMass) = _initial;
+        UseGravity = gravity;
+        LinearVelocity = SettledVelocity = Spin = Vector3.Zero;
+        PendingForce = PendingTorque = Vector3.Zero;
+        Push = PushVelocity = PushSpin = Vector3.Zero;
+        TargetPosition = null;
+        TargetRotation = null;
+        Asleep = WakeRequested = WasTouching = Broken = HasLastPose = false;
+        StillTime = 0f;
+        ContactCount = 0;
+    }
 }

@@ -49,4 +49,10 @@ public sealed class SphereCollider : Collider
     }
 
     internal override ShapeData Shape => ShapeData.Segment(_worldCenter, _worldCenter, _worldRadius);
+
+    private (Vector3 Center, float Radius) _initial;
+
+    private protected override void CaptureShape() => _initial = (_center, _radius);
+
+    private protected override void RestoreShape() => (Center, Radius) = _initial;
 }

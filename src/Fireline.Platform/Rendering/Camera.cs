@@ -36,6 +36,14 @@ public sealed class Camera : Behaviour
 
     public DepthTextureMode DepthTextureMode { get; set; } = DepthTextureMode.None;
 
+    private (float Fov, float Near, float Far, float Depth, string? Layer, bool Hdr, RenderingPath Path, DepthTextureMode DepthMode) _initial;
+
+    internal override void CaptureInitial() =>
+        _initial = (FieldOfView, Near, Far, Depth, OnlyLayer, AllowHdr, RenderingPath, DepthTextureMode);
+
+    internal override void RestoreInitial() =>
+        (FieldOfView, Near, Far, Depth, OnlyLayer, AllowHdr, RenderingPath, DepthTextureMode) = _initial;
+
     /// <summary>
     /// The world point under a screen pixel (origin top-left, as the pointer reads) at a distance of z in front of
     /// the camera along its forward, for a view filling the screen.

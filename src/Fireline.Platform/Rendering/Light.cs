@@ -7,4 +7,10 @@ public sealed class Light : Behaviour
 {
     public Color Color { get; set; } = Color.White;
     public float Intensity { get; set; } = 1f;
+
+    private (Color Color, float Intensity) _initial;
+
+    internal override void CaptureInitial() => _initial = (Color, Intensity);
+
+    internal override void RestoreInitial() => (Color, Intensity) = _initial;
 }

@@ -45,4 +45,24 @@ public sealed class LineRenderer : Behaviour
     }
 
     public Vector3 GetPosition(int index) => index >= 0 && index < _count ? _points[index] : Vector3.Zero;
+
+    // ---- pooled reuse ----
+
+    private Vector3[] _initialPoints = [];
+    private (float Start, float End, Color Color) _initial;
+
+    internal override void CaptureInitial()
+    {
+        _initialPoints = _points.AsSpan(0, _count).ToArray();
+        _initial = (StartWidth, EndWidth, Color);
+    }
+
+    /// <summary>Points, widths and colour as built.</summary>
+    internal override void RestoreInitial()
+    {
+        if (_points.Length < _initialPoints.Length) Array.Resize(ref _points, _initialPoints.Length);
+        _initialPoints.CopyTo(_points, 0);
+        _count = _initialPoints.Length;
+        (StartWidth, EndWidth, Color) = _initial;
+    }
 }

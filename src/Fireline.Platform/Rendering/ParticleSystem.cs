@@ -164,4 +164,33 @@ public sealed class ParticleSystem : Behaviour
         float angle = Rand.Value * MathF.PI * 2f;
         return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
     }
+
+    // ---- pooled reuse ----
+
+    private (float Rate, int Burst, float Lifetime, float Speed, float Spread, Vector3 Gravity, float StartSize, float EndSize,
+        Color StartColor, Color EndColor, bool PlayOnStart, int Max) _initial;
+
+    internal override void CaptureInitial() =>
+        _initial = (Rate, Burst, Lifetime, Speed, SpreadDegrees, Gravity, StartSize, EndSize, StartColor, EndColor, PlayOnStart, _maxParticles);
+
+    /// <summary>Settings as built; no particles and not playing.</summary>
+    internal override void RestoreInitial()
+    {
+        var i = _initial;
+        Rate = i.Rate;
+        Burst = i.Burst;
+        Lifetime = i.Lifetime;
+        Speed = i.Speed;
+        SpreadDegrees = i.Spread;
+        Gravity = i.Gravity;
+        StartSize = i.StartSize;
+        EndSize = i.EndSize;
+        StartColor = i.StartColor;
+        EndColor = i.EndColor;
+        PlayOnStart = i.PlayOnStart;
+        _maxParticles = i.Max;
+        _count = 0;
+        _owed = 0f;
+        IsPlaying = false;
+    }
 }

@@ -37,6 +37,12 @@ public sealed class UIImage : Behaviour
     /// <summary>When set, the image takes clicks that land on it, so nothing beneath gets them.</summary>
     public bool RaycastTarget { get; set; }
 
+    private (Color Color, Texture? Sprite, FillMethod Method, FillOrigin Origin, bool Aspect, bool Target, float Fill) _initial;
+
+    internal override void CaptureInitial() => _initial = (Color, Sprite, FillMethod, FillOrigin, PreserveAspect, RaycastTarget, _fillAmount);
+
+    internal override void RestoreInitial() => (Color, Sprite, FillMethod, FillOrigin, PreserveAspect, RaycastTarget, _fillAmount) = _initial;
+
     public float FillAmount
     {
         get => _fillAmount;

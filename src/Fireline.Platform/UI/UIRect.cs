@@ -17,6 +17,12 @@ public sealed class UIRect : Behaviour
     public Vector2 Offset { get; set; }
     public Vector2 Size { get; set; } = new(100f, 30f);
 
+    private (Vector2 Anchor, Vector2 Pivot, Vector2 Offset, Vector2 Size) _initial;
+
+    internal override void CaptureInitial() => _initial = (Anchor, Pivot, Offset, Size);
+
+    internal override void RestoreInitial() => (Anchor, Pivot, Offset, Size) = _initial;
+
     /// <summary>Top-left corner and size in reference pixels.</summary>
     public (Vector2 Min, Vector2 Size) ScreenRect
     {

@@ -13,4 +13,10 @@ public sealed class UIText : Behaviour
     public float FontSize { get; set; } = 24f;
     public Color Color { get; set; } = Color.White;
     public TextAlign Align { get; set; } = TextAlign.Center;
+
+    private (string Text, float Size, Color Color, TextAlign Align) _initial;
+
+    internal override void CaptureInitial() => _initial = (Text, FontSize, Color, Align);
+
+    internal override void RestoreInitial() => (Text, FontSize, Color, Align) = _initial;
 }

@@ -89,12 +89,13 @@ public class BroadPhaseAgreementTests
 
     private static void Compare(PhysicsWorld world, List<Collider> colliders, Random random, int rays)
     {
-        // What the sweep before a query saw must be what each collider's own full check of its transform chain sees.
+        // What the sync before a query left must be what building each shape from its transform chain afresh gives.
         world.SyncTransforms();
         foreach (var c in colliders.Where(c => c.IsActiveAndEnabled))
         {
             var seen = c.CachedBounds;
-            Assert.True(seen == c.Bounds, $"{c.Name} was left at {seen}, is at {c.Bounds}");
+            var afresh = c.BoundsFromScratch();
+            Assert.True(seen == afresh, $"{c.Name} was left at {seen}, is at {afresh}");
         }
 
         for (int i = 0; i < rays; i++)

@@ -1,0 +1,94 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Fireline.Game.Bot;
+using Fireline.Game.Level;
+using Fireline.Game.Player;
+using Fireline.Platform.Core;
+using Fireline.Platform.Hosting;
+
+namespace Fireline.Bench;
+
+/// <summary>
+/// The player bot fights whole levels headless: mode 0 level 9 (thirteen soldiers one after another) and mode 1
+/// level 20 (waves of zombies), seed 1, to the win. Goals: at least 1,000 simulated seconds per wall second warm
+/// (the simulated length of each level is printed at set-up: divide it by the mean), and 0 bytes per frame in
+/// steady fighting (the level made endless, the player kept alive; bytes per operation / 60).
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
+public class LevelPlayBench
+{
+    private const int Seed = 1;
+
+    [Params("0/9", "1/20")]
+    public string Level { get; set; } = "0/9";
+
+    private (int Mode, int Level) Parsed
+    {
+        get
+        {
+            var parts = Level.Split('/');
+            return (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    [GlobalSetup(Target = nameof(WholeLevel))]
+    public void MeasureLength()
+    {
+        var (mode, level) = Parsed;
+        var result = Play(mode, level);
+        Console.WriteLine($"// level {Level}: {result.Outcome} after {result.Seconds:F1} simulated s");
+        if (result.Outcome != BotOutcome.Won) throw new InvalidOperationException($"The bot did not win level {Level}: {result}.");
+    }
+
+    [Benchmark(Description = "the bot plays the level to the win")]
+    public float WholeLevel()
+    {
+        var (mode, level) = Parsed;
+        return Play(mode, level).Seconds;
+    }
+
+    private static BotResult Play(int mode, int level)
+    {
+        Log.Enabled = false;
+        try { return BotRun.Play(mode, level, Seed); }
+        finally { Log.Enabled = true; }
+    }
+
+    private HeadlessHost _steady = null!;
+    private PlayerBot _bot = null!;
+
+    [GlobalSetup(Target = nameof(SteadySecond))]
+    public void StartEndlessFight()
+    {
+        var (mode, level) = Parsed;
+        Log.Enabled = false;
+        _steady = BotLevel.Start(mode, level, Seed);
+        _steady.Frames(1);
+        // An endless level with an immortal player: the fight goes on for as long as the benchmark runs.
+        var gm = GameManager.instance!;
+        gm.LevelEnemies = Enumerable.Repeat(1_000_000, gm.LevelEnemies.Length).ToArray();
+        playercontroller.instance!.regen = 1e6f;
+        _bot = new PlayerBot(_steady, BotStyle.Fighter, Seed);
+        for (int i = 0; i < 60 * 20; i++) Frame();
+    }
+
+    [GlobalCleanup(Target = nameof(SteadySecond))]
+    public void StopEndlessFight()
+    {
+        _steady.Dispose();
+        Log.Enabled = true;
+    }
+
+    [Benchmark(Description = "one simulated second of steady fighting (60 frames)")]
+    public void SteadySecond()
+    {
+        for (int i = 0; i < 60; i++) Frame();
+    }
+
+    private void Frame()
+    {
+        _bot.Think();
+        _steady.Frames(1);
+    }
+}

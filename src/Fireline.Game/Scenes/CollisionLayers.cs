@@ -1,0 +1,19 @@
+using Fireline.Game.Player;
+using Fireline.Platform.Physics;
+
+namespace Fireline.Game.Scenes;
+
+/// <summary>The level's layer collision matrix: which layers pass through each other in contacts and controller moves.</summary>
+public static class CollisionLayers
+{
+    public static void Apply()
+    {
+        // The player's controller meets an enemy's root capsule, not the animated hit zones inside it (a head keeps its
+        // zone's place in the matrix while the head-shot camera moves it to a layer of its own).
+        Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, EnemyTemplates.ZoneLayer);
+        Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, DamageProtocol.HeadShotNow);
+        Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, DamageProtocol.HeadShotDone);
+        // The soldiers' bullets fly through one another.
+        Physics.IgnoreLayerCollision(EnemyShots.BulletLayer, EnemyShots.BulletLayer);
+    }
+}
