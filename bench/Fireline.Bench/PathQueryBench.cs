@@ -11,6 +11,7 @@ namespace Fireline.Bench;
 /// <summary>
 /// Path queries between 200 seeded pairs of ground points on the level scene (the desert town of mode 0 and the
 /// industrial yard of mode 1): time and bytes per batch; divide by 200 for one query. Setup checks every pair answers Complete.
+/// Goal: at least three times the queries per second of the planner before jump-point search (18-31 ms a batch), 0 B.
 /// </summary>
 [MemoryDiagnoser]
 public class PathQueryBench

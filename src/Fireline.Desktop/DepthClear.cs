@@ -15,7 +15,7 @@ internal sealed unsafe class DepthClear
 
     public DepthClear()
     {
-        foreach (var name in LibraryNames())
+        foreach (var name in GlLibrary.Names())
         {
             if (!NativeLibrary.TryLoad(name, out var library)) continue;
             if (NativeLibrary.TryGetExport(library, "glClear", out var clear))
@@ -33,12 +33,5 @@ internal sealed unsafe class DepthClear
     public void Clear()
     {
         if (_glClear != null) _glClear(DepthBufferBit);
-    }
-
-    private static string[] LibraryNames()
-    {
-        if (OperatingSystem.IsWindows()) return ["opengl32.dll"];
-        if (OperatingSystem.IsMacOS()) return ["/System/Library/Frameworks/OpenGL.framework/OpenGL"];
-        return ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
     }
 }

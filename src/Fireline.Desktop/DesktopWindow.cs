@@ -49,9 +49,7 @@ internal sealed class DesktopWindow
         // A normal run logs to a file beside the prefs as well; a smoke run leaves the player's files alone.
         if (!_options.IsSmoke) _log.AlsoToFile(LogPath());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, Title);
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow())
         {
             Console.Error.WriteLine(Program.NoDisplayMessage);
             return Program.ExitNoDisplay;
@@ -78,6 +76,31 @@ internal sealed class DesktopWindow
             if (audio) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Opens the window, multisampled unless the GL driver rasterises on the CPU: there each of the four samples costs
+    /// a depth test and a colour write at every pixel, about half of a frame's time, so edges alias a little instead.
+    /// The driver is only known once a context exists, and Raylib takes the multisample choice only when a window
+    /// opens: a hidden window asks first, and a hardware driver gets a new, multisampled one.
+    /// </summary>
+    private static bool OpenWindow()
+    {
+        // Raylib adds configuration flags to those set before and keeps them across windows.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady()) return false;
+        string? renderer = GlRenderer.Name();
+        if (GlRenderer.IsSoftware(renderer)) Log.Info($"The graphics driver draws in software ({renderer}): drawing without multisampling.");
+        else
+        {
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(Width, Height, Title);
+            if (!Raylib.IsWindowReady()) return false;
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return true;
     }
 
     private int RunSession(RaylibAudioOutput? audio)
@@ -126,9 +149,12 @@ internal sealed class DesktopWindow
             catch (Exception e) { StepFailed("input", e); }
 
             float frameSeconds = _options.IsSmoke ? SmokeFrameSeconds : Raylib.GetFrameTime();
+            _frameTimes.BeginUpdate();
             try { session.Frame(frameSeconds); }
             catch (Exception e) { StepFailed("frame", e); }
+            _frameTimes.EndUpdate();
 
+            _frameTimes.BeginDraw();
             try
             {
                 _input.UpdateCursor(session.Input, engine.Clock.Scale, focused);
@@ -142,6 +168,7 @@ internal sealed class DesktopWindow
             try { audio?.Update(frameSeconds, engine, _drawList.Main); }
             catch (Exception e) { StepFailed("audio", e); }
 
+            bool lastFrame = framesLeft == 1;
             Raylib.BeginDrawing();
             try
             {
@@ -159,14 +186,17 @@ internal sealed class DesktopWindow
                 try { ui.Draw(_uiOrder, _drawList.Main, touch, width, height, Raylib.GetTime()); }
                 catch (Exception e) { StepFailed("UI drawing", e); }
                 if (touch.Drawn > 0) _controlFrames++;
-                if (framesLeft == 1) exitCode = FinishSmoke();
+                if (lastFrame) exitCode = FinishSmoke();
             }
             finally { Raylib.EndDrawing(); }
+            _frameTimes.EndDraw();
 
-            if (_options.IsSmoke) _frameTimes.Lap();
+            // The last frame reads the screen back for the screenshot: not a frame the player would see.
+            if (_options.IsSmoke) _frameTimes.Lap(counted: !lastFrame);
             if (framesLeft > 0 && --framesLeft == 0) break;
         }
-        if (_options.IsSmoke && _frameTimes.Summary() is { } times) Console.Out.WriteLine($"smoke: frame times {times}");
+        if (_options.IsSmoke)
+            foreach (var line in _frameTimes.Lines()) Console.Out.WriteLine($"smoke: {line}");
 
         Log.Info(engine.QuitRequested ? "Quitting at the game's request." : "Closing.");
         try { session.Quit(); }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fireline.Platform.Core;
 using Fireline.Platform.Rendering;
 using Raylib_cs;
@@ -12,6 +13,9 @@ namespace Fireline.Desktop;
 internal sealed class EffectDrawer : IDisposable
 {
     private const int TubeSides = 4;
+
+    // rlgl's RL_QUADS, the mode its own billboards batch in.
+    private const int Quads = 0x0007;
     private Texture2D _dot;
     private bool _loaded;
 
@@ -27,8 +31,13 @@ internal sealed class EffectDrawer : IDisposable
             return;
         }
         EnsureDot();
+        // Upright billboards turned to the camera: its right and the world's up span every particle's quad.
+        var right = Vector3.Cross(view.Up, view.Position - view.Target);
+        if (!(right.LengthSquared() > 1e-12f)) right = Vector3.UnitX;
+        right = Vector3.Normalize(right);
         for (int i = 0; i < systems.Count; i++)
-            if (Drawn(systems[i], list, onlyLayer)) DrawParticles(systems[i], view);
+            if (Drawn(systems[i], list, onlyLayer)) DrawParticles(systems[i], right);
+        Rlgl.SetTexture(0);
         // Billboards are batched: they must reach the screen while depth writes are still off, or they cut each other.
         Rlgl.DrawRenderBatchActive();
     }
@@ -57,7 +66,11 @@ internal sealed class EffectDrawer : IDisposable
         }
     }
 
-    private void DrawParticles(ParticleSystem system, in Camera3D view)
+    /// <summary>
+    /// The system's particles as quads in the one batch of the view's effects (one draw for all of them while the
+    /// batch has room), each a square of its size centred on the particle, with the soft dot on it.
+    /// </summary>
+    private void DrawParticles(ParticleSystem system, Vector3 right)
     {
         var particles = system.Particles;
         for (int i = 0; i < particles.Length; i++)
@@ -68,8 +81,26 @@ internal sealed class EffectDrawer : IDisposable
             GameColor c = system.ColorOf(p);
             var tint = RaylibRenderer.ToRaylib(c);
             if (tint.A == 0) continue;
-            Raylib.DrawBillboard(view, _dot, RaylibFrame.Point(p.Position), size, tint);
+            var across = right * size;
+            var up = new Vector3(0f, size, 0f);
+            var corner = RaylibFrame.Point(p.Position) - (across + up) * 0.5f;
+            // A full batch is drawn and a new one started here, which forgets the texture: it is set every time.
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(_dot.Id);
+            Rlgl.Begin(Quads);
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+            Corner(corner, 0f, 1f);
+            Corner(corner + across, 1f, 1f);
+            Corner(corner + across + up, 1f, 0f);
+            Corner(corner + up, 0f, 0f);
+            Rlgl.End();
         }
+    }
+
+    private static void Corner(Vector3 point, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(point.X, point.Y, point.Z);
     }
 
     private void EnsureDot()
@@ -84,7 +115,7 @@ internal sealed class EffectDrawer : IDisposable
 
     private static float Radius(float width) => float.IsFinite(width) ? MathF.Max(width, 0f) * 0.5f : 0f;
 
-    private static bool Finite(System.Numerics.Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     public void Dispose()
     {

@@ -16,6 +16,7 @@ internal sealed class PrimitiveMeshes : IDisposable
     private const int Rings = 16;
 
     private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
+    private readonly MeshBuilder[] _geometry = new MeshBuilder[Enum.GetValues<PrimitiveShape>().Length];
 
     public PrimitiveMeshes()
     {
@@ -31,6 +32,7 @@ internal sealed class PrimitiveMeshes : IDisposable
                 case PrimitiveShape.Plane: AddPlane(builder); break;
             }
             _meshes[(int)shape] = builder.Upload();
+            _geometry[(int)shape] = builder;
         }
     }
 
@@ -45,6 +47,13 @@ internal sealed class PrimitiveMeshes : IDisposable
         }
         mesh = _meshes[index];
         return true;
+    }
+
+    /// <summary>The shape's vertices and triangles on the CPU, for merging copies of it; null for a shape this renderer does not know.</summary>
+    public MeshBuilder? Geometry(PrimitiveShape shape)
+    {
+        int index = (int)shape;
+        return index >= 0 && index < _geometry.Length ? _geometry[index] : null;
     }
 
     private static void AddCube(MeshBuilder b)
@@ -149,6 +158,13 @@ internal sealed class MeshBuilder
     private readonly List<Vector3> _normals = new();
     private readonly List<Vector2> _texCoords = new();
     private readonly List<ushort> _indices = new();
+
+    public int VertexCount => _positions.Count;
+
+    public IReadOnlyList<Vector3> Positions => _positions;
+    public IReadOnlyList<Vector3> Normals => _normals;
+    public IReadOnlyList<Vector2> TexCoords => _texCoords;
+    public IReadOnlyList<ushort> Indices => _indices;
 
     public int Vertex(Vector3 position, Vector3 normal, Vector2 texCoord)
     {

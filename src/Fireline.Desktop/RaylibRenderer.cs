@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fireline.Platform.Core;
+using Fireline.Platform.Physics;
 using Fireline.Platform.Rendering;
 using Raylib_cs;
 using GameCamera = Fireline.Platform.Rendering.Camera;
@@ -11,7 +12,8 @@ namespace Fireline.Desktop;
 
 /// <summary>
 /// Draws what the platform holds: the sky, the world from the main camera, then each layer camera
-/// (the weapon view) over a cleared depth buffer. Opaque surfaces first, then blob shadows, then see-through ones.
+/// (the weapon view) over a cleared depth buffer. Opaque surfaces first (nearest first, those that stay still
+/// merged per look), then blob shadows, then see-through ones; whatever lies outside the view is skipped.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -33,6 +35,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly DepthClear _depthClear = new();
     private readonly EffectDrawer _effects = new();
     private readonly HashSet<Component> _reported = new();
+    private readonly List<SurfaceDraw> _opaque = new(256);
+    private readonly List<SurfaceDraw> _seeThrough = new(64);
+    private readonly StaticBatcher<MeshRenderer> _batcher = new();
+    private readonly MergedMeshes _merged = new();
+    private ViewFrustum _frustum;
     private RlMaterial _material;
     private Vector3 _ambient;
     private Vector3 _lightDir;
@@ -48,6 +55,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Draw(DrawList list, RenderSettings settings, int width, int height)
     {
+        float aspect = width / (float)Math.Max(1, height);
         DrawSky(list.Main, settings, width, height);
         _ambient = Rgb(settings.Ambient);
         if (list.Light is { } light)
@@ -62,14 +70,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _lightColor = Vector3.Zero;
         }
 
-        if (list.Main is { } main) DrawView(main, list, settings, null);
+        if (list.Main is { } main) DrawView(main, list, settings, null, aspect);
         var layered = list.LayerCameras;
         for (int i = 0; i < layered.Count; i++)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             _depthClear.Clear();
-            DrawView(layered[i], list, settings, layered[i].OnlyLayer);
+            DrawView(layered[i], list, settings, layered[i].OnlyLayer, aspect);
         }
     }
 
@@ -97,7 +105,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (horizonLine > gradientTop) Raylib.DrawRectangleGradientV(0, gradientTop, width, horizonLine - gradientTop, top, horizon);
     }
 
-    private void DrawView(GameCamera camera, DrawList list, RenderSettings settings, string? onlyLayer)
+    private void DrawView(GameCamera camera, DrawList list, RenderSettings settings, string? onlyLayer, float aspect)
     {
         if (!TryView(camera, out var view, out float near, out float far))
         {
@@ -105,6 +113,28 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return;
         }
         Rlgl.SetClipPlanes(near, far);
+        _frustum = new ViewFrustum(camera.Transform.Position, camera.Transform.Rotation, view.FovY, aspect, near, far);
+        // Nearest first, so what hides the rest is drawn before it and the hidden pixels are never shaded.
+        _opaque.Clear();
+        _seeThrough.Clear();
+        // The world view merges what stays still; a layer view (the weapon) moves with its camera anyway.
+        bool merging = onlyLayer is null;
+        if (merging) _batcher.BeginFrame();
+        var renderers = list.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!TryPrepare(renderer, i, list, onlyLayer, view.Position, out var draw, out var bounds)) continue;
+            if (draw.SeeThrough)
+            {
+                if (_frustum.Intersects(bounds)) _seeThrough.Add(draw);
+                continue;
+            }
+            if (merging && _batcher.Offer(renderer, draw.Model, draw.Look, (int)renderer.Shape, bounds, draw.Mesh.VertexCount)) continue;
+            if (_frustum.Intersects(bounds)) _opaque.Add(draw);
+        }
+        if (merging) AddBatches(view.Position, renderers.Count);
+        _opaque.Sort(SurfaceDraw.NearestFirst);
 
         var eye = view.Position;
         var fogRange = settings.Fog ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
@@ -113,12 +143,12 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Raylib.BeginMode3D(view);
         try
         {
-            var renderers = list.Renderers;
-            for (int i = 0; i < renderers.Count; i++) DrawObject(renderers[i], list, onlyLayer, seeThrough: false);
+            for (int i = 0; i < _opaque.Count; i++) DrawSurface(_opaque[i]);
             Rlgl.DisableDepthMask();
             var shadows = list.Shadows;
             for (int i = 0; i < shadows.Count; i++) DrawShadow(shadows[i], list, onlyLayer);
-            for (int i = 0; i < renderers.Count; i++) DrawObject(renderers[i], list, onlyLayer, seeThrough: true);
+            // See-through surfaces keep the scene's order, as they always have.
+            for (int i = 0; i < _seeThrough.Count; i++) DrawSurface(_seeThrough[i]);
             _effects.Draw(list, view, onlyLayer);
         }
         finally
@@ -155,15 +185,33 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         return onlyLayer is not null ? string.Equals(layer, onlyLayer, StringComparison.Ordinal) : !list.IsClaimedLayer(layer);
     }
 
-    private void DrawObject(MeshRenderer renderer, DrawList list, string? onlyLayer, bool seeThrough)
+    /// <summary>The merged meshes of the surfaces that stay still, brought up to date and added to the opaque draws when in view.</summary>
+    private void AddBatches(Vector3 eye, int firstOrder)
     {
-        if (!renderer.IsAlive || !InView(renderer.GameObject, list, onlyLayer)) return;
+        _batcher.Sweep();
+        _merged.Update(_batcher, _meshes);
+        var batches = _batcher.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (!_frustum.Intersects(batch.Bounds) || !_merged.TryGet(batch, out var mesh)) continue;
+            var distance = Vector3.DistanceSquared(RaylibFrame.Point(batch.Bounds.Center), eye);
+            _opaque.Add(new SurfaceDraw(mesh, Matrix4x4.Identity, batch.Look, Mirrored: false, SeeThrough: false, distance, firstOrder + i));
+        }
+    }
+
+    /// <summary>What drawing the renderer in this view takes, and its world box; false when it is not drawn (other layer, nothing to see).</summary>
+    private bool TryPrepare(MeshRenderer renderer, int order, DrawList list, string? onlyLayer, Vector3 eye, out SurfaceDraw draw, out Bounds bounds)
+    {
+        draw = default;
+        bounds = default;
+        if (!renderer.IsAlive || !InView(renderer.GameObject, list, onlyLayer)) return false;
 
         var material = renderer.Material;
         if (material is null)
         {
             Report(renderer, $"'{renderer.Name}' has no material; it is not drawn.");
-            return;
+            return false;
         }
         GameColor main, second;
         SurfacePattern pattern;
@@ -179,11 +227,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             second = new GameColor(main.R * PatternShade, main.G * PatternShade, main.B * PatternShade, main.A);
             pattern = material.Pattern;
         }
-        if (main.A < 0.999f != seeThrough || main.A <= 0f) return;
+        if (main.A <= 0f) return false;
         if (!_meshes.TryGet(renderer.Shape, out var mesh))
         {
             Report(renderer, $"'{renderer.Name}' asks for shape {renderer.Shape}, which cannot be drawn.");
-            return;
+            return false;
         }
 
         var t = renderer.Transform;
@@ -193,28 +241,36 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (!IsFinite(position) || !IsFinite(scale) || !float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W))
         {
             Report(renderer, $"'{renderer.Name}' has a position, rotation or scale that is not a number; it is not drawn.");
-            return;
+            return false;
         }
         float volume = scale.X * scale.Y * scale.Z;
-        if (volume == 0f) return;
+        if (volume == 0f) return false;
 
+        bounds = PrimitiveBounds.Of(renderer.Shape, position, rotation, scale);
+        var look = new SurfaceLook(main, second, PatternCode(pattern), MathF.Max(0f, material.Emission));
+        draw = new SurfaceDraw(mesh, RaylibFrame.Model(position, rotation, scale), look, Mirrored: volume < 0f, SeeThrough: main.A < 0.999f,
+            Vector3.DistanceSquared(RaylibFrame.Point(position), eye), order);
+        return true;
+    }
+
+    private void DrawSurface(in SurfaceDraw draw)
+    {
         if (_surface is not null)
         {
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(main);
-            _surface.SetSurface(ToVector4(second), PatternCode(pattern), MathF.Max(0f, material.Emission));
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(draw.Look.Main);
+            _surface.SetSurface(ToVector4(draw.Look.Second), draw.Look.Pattern, draw.Look.Emission);
         }
         else
         {
             // Without the shader: one flat colour, lit as a surface half facing the light.
-            var lit = Rgb(main) * (_ambient + _lightColor * 0.6f + new Vector3(MathF.Max(0f, material.Emission)));
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(lit.X, lit.Y, lit.Z, main.A));
+            var lit = Rgb(draw.Look.Main) * (_ambient + _lightColor * 0.6f + new Vector3(draw.Look.Emission));
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(lit.X, lit.Y, lit.Z, draw.Look.Main.A));
         }
 
         // A mirrored scale reverses the winding: its outside faces then read as back faces.
-        bool mirrored = volume < 0f;
-        if (mirrored) Rlgl.SetCullFace(CullFront);
-        Raylib.DrawMesh(mesh, _material, RaylibFrame.Model(position, rotation, scale));
-        if (mirrored) Rlgl.SetCullFace(CullBack);
+        if (draw.Mirrored) Rlgl.SetCullFace(CullFront);
+        Raylib.DrawMesh(draw.Mesh, _material, draw.Model);
+        if (draw.Mirrored) Rlgl.SetCullFace(CullBack);
     }
 
     /// <summary>A flat dark disc at the shadow's feet, fading from its darkness in the middle to clear at the rim.</summary>
@@ -230,10 +286,12 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
         // Without the shader there is no soft rim, and a hard black disc would read as a hole: no shadow then.
         if (_surface is null || radius <= 0f || darkness <= 0f || !_meshes.TryGet(PrimitiveShape.Plane, out var disc)) return;
+        var lifted = position + new Vector3(0f, ShadowLift, 0f);
+        if (!_frustum.Intersects(Bounds.FromMinMax(lifted - new Vector3(radius, 0f, radius), lifted + new Vector3(radius, 0f, radius)))) return;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(0f, 0f, 0f, darkness));
         _surface.SetSurface(Vector4.Zero, SoftDiscPattern, 0f);
         var size = new Vector3(radius * 2f, 1f, radius * 2f);
-        Raylib.DrawMesh(disc, _material, RaylibFrame.Model(position + new Vector3(0f, ShadowLift, 0f), Quaternion.Identity, size));
+        Raylib.DrawMesh(disc, _material, RaylibFrame.Model(lifted, Quaternion.Identity, size));
     }
 
     private static int PatternCode(SurfacePattern pattern) => pattern switch
@@ -265,6 +323,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        _merged.Dispose();
         _meshes.Dispose();
         _effects.Dispose();
         // Unloading the material also unloads its shader.

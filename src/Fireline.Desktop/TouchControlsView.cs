@@ -33,7 +33,11 @@ internal sealed class TouchControlsView
     /// <summary>Controls drawn since <see cref="BeginFrame"/>.</summary>
     public int Drawn { get; private set; }
 
-    public void BeginFrame() => Drawn = 0;
+    public void BeginFrame()
+    {
+        Drawn = 0;
+        _text.NextFrame();
+    }
 
     /// <summary>
     /// Hands this frame's left button to the controls while they are shown, the cursor is free and the press did
@@ -73,7 +77,7 @@ internal sealed class TouchControlsView
                 Raylib.DrawCircleV(centre, radius, button.IsPressed ? HeldFill : Fill);
                 Raylib.DrawRing(centre, radius - 3f * scale, radius, 0f, 360f, Segments, Edge);
                 float fontSize = MathF.Max(10f, radius * 0.42f);
-                _text.Draw(button.Label, centre - new Vector2(radius, radius), new Vector2(radius * 2f, radius * 2f), fontSize, TextAlign.Center, LabelColor);
+                _text.Draw(button, button.Label, centre - new Vector2(radius, radius), new Vector2(radius * 2f, radius * 2f), fontSize, TextAlign.Center, LabelColor);
                 Drawn++;
                 break;
         }

@@ -87,13 +87,13 @@ internal sealed class UiControls
         float fontSize = MathF.Max(1f, size.Y * FieldTextShare);
         bool empty = field.Text.Length == 0;
         string shown = empty ? field.Placeholder : field.Text;
-        float width = _text.Measure(shown, fontSize).X;
+        float width = _text.Measure(field, shown, fontSize).X;
         // A long text slides left so its end, where typing goes, stays in the box with room for the caret.
         var lineSize = focused ? new Vector2(MathF.Max(0f, textSize.X - fontSize * 0.4f), textSize.Y) : textSize;
         var align = !empty && width > lineSize.X ? TextAlign.Right : TextAlign.Left;
 
         _scissor.Set(clip.Intersect(ClipRect.Of(textMin, textSize)));
-        float end = _text.Draw(shown, textMin, lineSize, fontSize, align, empty ? PlaceholderColour : Dim(TextColour, on));
+        float end = _text.Draw(field, shown, textMin, lineSize, fontSize, align, empty ? PlaceholderColour : Dim(TextColour, on));
         if (focused && (long)(time / CaretBlinkSeconds) % 2 == 0)
         {
             float x = empty ? textMin.X : end + fontSize * 0.1f;

@@ -41,6 +41,7 @@ internal sealed class UiDrawer : IDisposable
             _scissor.Clear();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
+            _text.NextFrame();
         }
     }
 
@@ -170,7 +171,7 @@ internal sealed class UiDrawer : IDisposable
     private void DrawText(UIText text, Vector2 min, Vector2 size, float fontSize)
     {
         if (string.IsNullOrEmpty(text.Text) || !float.IsFinite(fontSize) || fontSize < 1f) return;
-        _text.Draw(text.Text, min, size, fontSize, text.Align, RaylibRenderer.ToRaylib(text.Color));
+        _text.Draw(text, text.Text, min, size, fontSize, text.Align, RaylibRenderer.ToRaylib(text.Color));
     }
 
     public void Dispose() => _textures.Dispose();

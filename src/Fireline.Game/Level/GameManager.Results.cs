@@ -65,7 +65,7 @@ public sealed partial class GameManager
         getTotal = bodyKillScore + HeadKillScore;
         if (EarnedCoins is not null) EarnedCoins.Text = getTotal.ToString(CultureInfo.InvariantCulture);
         // Paid now and saved with the rest below: the results panel only shows it, so leaving early loses nothing.
-        Prefs.SetInt(PrefKeys.TotalCash, Prefs.GetInt(PrefKeys.TotalCash, 0) + getTotal);
+        Coins.Add(getTotal);
 
         levelDone = true;
         if (playercontroller.instance.Alive()) playercontroller.instance!.respondstoInput = false;
@@ -142,7 +142,7 @@ public sealed partial class GameManager
         }
         _doubled = true;
         if (EarnedCoins is not null) EarnedCoins.Text = (2 * getTotal).ToString(CultureInfo.InvariantCulture);
-        Prefs.SetInt(PrefKeys.TotalCash, Prefs.GetInt(PrefKeys.TotalCash, 0) + getTotal);
+        Coins.Add(getTotal);
         Prefs.Save();
         if (btn2x is not null) btn2x.Interactable = false;
     }
@@ -150,7 +150,7 @@ public sealed partial class GameManager
     /// <summary>Adds twice the level's coins; nothing calls it.</summary>
     public void DoubleReward()
     {
-        Prefs.SetInt(PrefKeys.TotalCash, Prefs.GetInt(PrefKeys.TotalCash, 0) + 2 * getTotal);
+        Coins.Add(2 * getTotal);
         Prefs.Save();
     }
 

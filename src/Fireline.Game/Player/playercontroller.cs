@@ -400,7 +400,7 @@ public sealed class playercontroller : Behaviour
     }
 
     /// <summary>The cash pickup: 100 more coins stored.</summary>
-    public void CashReward() => Prefs.SetInt(PrefKeys.TotalCash, Prefs.GetInt(PrefKeys.TotalCash, 0) + 100);
+    public void CashReward() => Coins.Add(100);
 
     /// <summary>Toggles crouching unless something is within reach straight above.</summary>
     public void crouchcheck()

@@ -7,6 +7,7 @@ namespace Fireline.Game.Scenes;
 public static class GameScenes
 {
     public const string Demo = "Demo";
+    public const string MainMenu = "MainMenu";
     public const string Gameplay = "Gameplay";
 
     /// <summary>The scene a player lands in when the game starts (the level, until the boot chain exists).</summary>
@@ -16,6 +17,7 @@ public static class GameScenes
     {
         StaticReset.RegisterAssembly(typeof(GameScenes).Assembly);
         scenes.Register(Demo, DemoScene.Build);
+        scenes.Register(MainMenu, MainMenuScene.Build);
         scenes.Register(Gameplay, GameplayScene.Build);
     }
 }

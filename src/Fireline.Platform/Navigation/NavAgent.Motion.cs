@@ -29,6 +29,8 @@ public sealed partial class NavAgent
     private Vector3 _up = Vector3.UnitY;
     private Vector3 _written;
     private int _corner;
+    private int _tailCorners;
+    private Vector3 _plannedEnd;
     private float _currentSpeed;
     private Vector3 _velocity;
     private bool _warnedOffMap;
@@ -94,19 +96,15 @@ public sealed partial class NavAgent
         if (!_hasDestination) return;
         var map = _map!;
         var graph = map.Graph;
-        // Chasers set a destination every frame: while it stays in the same cell only the path's end point moves.
-        if (_path.Status == NavPathStatus.Complete && _path.EndNode >= 0 && _pathMask == AreaMask)
-        {
-            int end = graph.Nearest(_destination, map.SnapRadius, AreaMask, out var endPoint);
-            if (end == _path.EndNode)
-            {
-                _path.Points[^1] = endPoint;
-                return;
-            }
-        }
+        // Chasers set a destination every frame: while it moves only a little the held path's tail is mended in place.
+        if (_path.Status == NavPathStatus.Complete && _path.EndNode >= 0 && _pathMask == AreaMask &&
+            NavRepair.Follow(graph, _path, _destination, _surface, ref _corner, Remaining(), ref _plannedEnd, AreaMask, map.SnapRadius, ref _tailCorners))
+            return;
         map.Planner.Plan(graph, _surface, _destination, AreaMask, map.SnapRadius, _path);
         _pathMask = AreaMask;
         _corner = 0;
+        _tailCorners = 0;
+        if (_path.CornerCount > 0) _plannedEnd = _path.Points[^1];
     }
 
     private void Move(float delta)

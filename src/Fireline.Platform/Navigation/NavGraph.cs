@@ -18,6 +18,18 @@ internal sealed class NavGraph
     private int[] _moves = [];
     private bool _movesReady;
 
+    // Per node: bit d set where the neighbouring cell in direction d has a level within a step (corners aside), and
+    // PlainBit where every such level is the node's own and the node has a single way each way: open flat ground, over
+    // which the search may jump.
+    private const int PlainBit = 1 << 8;
+    /// <summary>The level difference under which neighbouring ground counts as flat.</summary>
+    public const float FlatRise = 1e-4f;
+    private ushort[] _cells = [];
+
+    // Per node: 1 + how many rings of plain nodes at its level surround it (0 for a node that is not plain), so a
+    // straight line inside that square needs no test.
+    private byte[] _clear = [];
+
     private readonly List<int> _linkTo = new();
     private readonly List<int> _linkNext = new();
 
@@ -32,6 +44,9 @@ internal sealed class NavGraph
 
     /// <summary>Connected parts of the graph over every area: nodes in different parts never reach each other.</summary>
     public int[] Component = [];
+
+    /// <summary>Straight runs for jump-point search on a lone floor (null on any other map).</summary>
+    public NavRuns? Runs { get; private set; }
 
     /// <summary>Bits of the areas some node has.</summary>
     public int UsedAreas { get; private set; }
@@ -76,6 +91,8 @@ internal sealed class NavGraph
             if (Area[i] != NoArea) used |= 1 << Area[i];
         UsedAreas = used;
         PrepareMoves();
+        PrepareClearance();
+        Runs = Grids.Count == 1 && Grids[0].IsFloor ? NavRuns.Build(this) : null;
         Component = new int[NodeCount];
         Array.Fill(Component, -1);
         var stack = new Stack<int>();
@@ -106,6 +123,7 @@ internal sealed class NavGraph
     private void PrepareMoves()
     {
         _moves = new int[NodeCount];
+        _cells = new ushort[NodeCount];
         foreach (var g in Grids)
         {
             for (int slot = 0; slot < g.Count; slot++)
@@ -114,13 +132,13 @@ internal sealed class NavGraph
                 if (Area[node] == NoArea) continue;
                 g.Decompose(slot, out int u, out int v, out _);
                 float level = g.Level[slot];
-                int bits = 0;
+                int bits = 0, cells = 0;
+                bool plain = true;
                 for (int d = 0; d < Directions.Length; d++)
                 {
                     var (du, dv) = Directions[d];
                     int u2 = u + du, v2 = v + dv;
                     if (u2 < 0 || v2 < 0 || u2 >= g.NU || v2 >= g.NV) continue;
-                    if (du != 0 && dv != 0 && (LayerNear(g, u2, v, level, NavAreas.AllAreas) < 0 || LayerNear(g, u, v2, level, NavAreas.AllAreas) < 0)) continue;
                     int first = g.Slot(u2, v2, 0), found = 0, landing = 0;
                     for (int layer = 0; layer < g.Layers; layer++)
                     {
@@ -128,15 +146,49 @@ internal sealed class NavGraph
                         if (float.IsNaN(other) || MathF.Abs(other - level) > MaxStep || Area[g.Base + first + layer] == NoArea) continue;
                         found++;
                         landing = layer;
+                        if (MathF.Abs(other - level) > FlatRise) plain = false;
                     }
                     if (found == 0) continue;
+                    if (found > 1) plain = false;
+                    cells |= 1 << d;
+                    if (du != 0 && dv != 0 && (LayerNear(g, u2, v, level, NavAreas.AllAreas) < 0 || LayerNear(g, u, v2, level, NavAreas.AllAreas) < 0)) continue;
                     if (found > 1) bits |= NeedsFullTest;
                     bits |= 1 << d | landing << (8 + 2 * d);
                 }
                 _moves[node] = bits;
+                if ((bits & NeedsFullTest) != 0) plain = false;
+                _cells[node] = (ushort)(cells | (plain ? PlainBit : 0));
             }
         }
         _movesReady = true;
+    }
+
+    /// <summary>
+    /// Chebyshev distance from every plain node to the nearest place that is not open flat ground, in two sweeps over
+    /// each surface (forward looking back at the four neighbours already done, then backward at the other four).
+    /// </summary>
+    private void PrepareClearance()
+    {
+        _clear = new byte[NodeCount];
+        ReadOnlySpan<int> back = [1, 7, 3, 5];
+        ReadOnlySpan<int> ahead = [0, 4, 2, 6];
+        foreach (var g in Grids)
+        {
+            for (int slot = 0; slot < g.Count; slot++) Sweep(g, g.Base + slot, back, first: true);
+            for (int slot = g.Count - 1; slot >= 0; slot--) Sweep(g, g.Base + slot, ahead, first: false);
+        }
+    }
+
+    private void Sweep(NavGrid g, int node, ReadOnlySpan<int> directions, bool first)
+    {
+        if (Area[node] == NoArea || !Plain(node)) return;
+        int least = first ? byte.MaxValue - 1 : _clear[node] - 1;
+        foreach (int d in directions)
+        {
+            int m = Step(g, node, d);
+            least = Math.Min(least, m < 0 ? 0 : _clear[m]);
+        }
+        _clear[node] = (byte)(least + 1);
     }
 
     /// <summary>True when the mask takes in every area some node has.</summary>
@@ -189,20 +241,51 @@ internal sealed class NavGraph
         return count;
     }
 
+    /// <summary>True for a node on open flat ground (see <see cref="_cells"/>); only on a sealed map.</summary>
+    public bool Plain(int node) => (_cells[node] & PlainBit) != 0;
+
+    /// <summary>True where the cell next to a node in a lattice direction has ground within a step of it.</summary>
+    public bool Open(int node, int direction) => (_cells[node] & (1 << direction)) != 0;
+
+    /// <summary>The node one prepared move away from a node of a lone floor in a lattice direction, or -1.</summary>
+    public int Step(NavGrid g, int node, int direction)
+    {
+        int bits = _moves[node];
+        if ((bits & (1 << direction)) == 0) return -1;
+        int slot = node - g.Base;
+        int first = g.Layers == 1 ? slot : slot - slot % g.Layers;
+        return g.Base + first + g.Offsets[direction] + ((bits >> (8 + 2 * direction)) & 3);
+    }
+
+    /// <summary>
+    /// <see cref="Neighbours"/> for a node of the given surface when every area is allowed and the map has no links
+    /// (a lone floor): the moves come straight from the prepared table.
+    /// </summary>
+    public int PreparedNeighbours(NavGrid g, int node, Span<int> ids, Span<float> costs)
+    {
+        int slot = node - g.Base;
+        return _movesReady && (_moves[node] & NeedsFullTest) == 0
+            ? PreparedMoves(g, slot, ids, costs)
+            : LatticeMoves(g, slot, NavAreas.AllAreas, ids, costs);
+    }
+
     private int PreparedMoves(NavGrid g, int slot, Span<int> ids, Span<float> costs)
     {
         int bits = _moves[g.Base + slot];
-        int layer = g.Layers == 1 ? 0 : slot % g.Layers;
-        float level = g.Level[slot];
+        int first = slot - (g.Layers == 1 ? 0 : slot % g.Layers);
+        var levels = g.Level;
+        var offsets = g.Offsets;
+        var across = g.Across;
+        float level = levels[slot];
         int count = 0;
-        for (int d = 0; d < 8; d++)
+        for (int directions = bits & 0xFF; directions != 0; directions &= directions - 1)
         {
-            if ((bits & (1 << d)) == 0) continue;
-            int target = slot - layer + g.Offsets[d] + ((bits >> (8 + 2 * d)) & 3);
-            float rise = g.Level[target] - level;
-            float across = g.Across[d];
+            int d = BitOperations.TrailingZeroCount(directions);
+            int target = first + offsets[d] + ((bits >> (8 + 2 * d)) & 3);
+            float rise = levels[target] - level;
+            float step = across[d];
             ids[count] = g.Base + target;
-            costs[count] = rise == 0f ? across : MathF.Sqrt(across * across + rise * rise);
+            costs[count] = rise == 0f ? step : MathF.Sqrt(step * step + rise * rise);
             count++;
         }
         return count;
@@ -256,37 +339,15 @@ internal sealed class NavGraph
     }
 
     /// <summary>
-    /// The allowed node nearest to a point within a radius, or -1. The point on the surface is the query point's own
-    /// place in the node's cell when it lies over that cell, else the cell's centre.
+    /// The allowed node nearest to a point within a radius, or -1 (of equally near nodes the one numbered last). The point
+    /// on the surface is the query point's own place in the node's cell when it lies over that cell, else the cell's centre.
     /// </summary>
     public int Nearest(Vector3 p, float radius, int mask, out Vector3 onSurface)
     {
         onSurface = p;
         int best = -1;
         float bestSq = radius * radius;
-        for (int gi = 0; gi < Grids.Count; gi++)
-        {
-            var g = Grids[gi];
-            float pu = g.U(p), pv = g.V(p);
-            int u0 = Math.Max(0, (int)MathF.Floor((pu - radius - g.OriginU) / g.Cell));
-            int u1 = Math.Min(g.NU - 1, (int)MathF.Floor((pu + radius - g.OriginU) / g.Cell));
-            int v0 = Math.Max(0, (int)MathF.Floor((pv - radius - g.OriginV) / g.Cell));
-            int v1 = Math.Min(g.NV - 1, (int)MathF.Floor((pv + radius - g.OriginV) / g.Cell));
-            for (int v = v0; v <= v1; v++)
-                for (int u = u0; u <= u1; u++)
-                {
-                    int first = g.Base + g.Slot(u, v, 0);
-                    for (int layer = 0; layer < g.Layers; layer++)
-                    {
-                        int id = first + layer;
-                        if (!Allowed(id, mask)) continue;
-                        float sq = Vector3.DistanceSquared(Position[id], p);
-                        if (sq > bestSq) continue;
-                        best = id;
-                        bestSq = sq;
-                    }
-                }
-        }
+        for (int gi = 0; gi < Grids.Count; gi++) NearestOn(Grids[gi], p, radius, mask, ref best, ref bestSq);
         if (best >= 0)
         {
             var g = GridOf(best);
@@ -296,6 +357,54 @@ internal sealed class NavGraph
                 : node;
         }
         return best;
+    }
+
+    /// <summary>
+    /// Looks over the cells within the radius in rings round the point's own cell, stopping once a ring lies wholly
+    /// further off than the nearest node found: a point on the map is answered from its own cell and the eight around it.
+    /// </summary>
+    private void NearestOn(NavGrid g, Vector3 p, float radius, int mask, ref int best, ref float bestSq)
+    {
+        float pu = g.U(p), pv = g.V(p);
+        int u0 = Math.Max(0, (int)MathF.Floor((pu - radius - g.OriginU) / g.Cell));
+        int u1 = Math.Min(g.NU - 1, (int)MathF.Floor((pu + radius - g.OriginU) / g.Cell));
+        int v0 = Math.Max(0, (int)MathF.Floor((pv - radius - g.OriginV) / g.Cell));
+        int v1 = Math.Min(g.NV - 1, (int)MathF.Floor((pv + radius - g.OriginV) / g.Cell));
+        if (u0 > u1 || v0 > v1) return;
+        int cu = Math.Clamp((int)MathF.Floor((pu - g.OriginU) / g.Cell), u0, u1);
+        int cv = Math.Clamp((int)MathF.Floor((pv - g.OriginV) / g.Cell), v0, v1);
+        int rings = Math.Max(Math.Max(cu - u0, u1 - cu), Math.Max(cv - v0, v1 - cv));
+        for (int r = 0; r <= rings; r++)
+        {
+            // Every cell of ring r is at least r - 1/2 cells off the point along one axis (further for a point beside
+            // the lattice, whose own cell was clamped onto its edge).
+            float near = (r - 0.5f) * g.Cell;
+            if (r > 0 && near * near > bestSq) break;
+            int ra = Math.Max(v0, cv - r), rb = Math.Min(v1, cv + r);
+            for (int v = ra; v <= rb; v++)
+            {
+                int step = v == cv - r || v == cv + r ? 1 : 2 * r;
+                for (int u = cu - r; u <= cu + r; u += step)
+                {
+                    if (u < u0 || u > u1) continue;
+                    NearestIn(g, u, v, p, mask, ref best, ref bestSq);
+                }
+            }
+        }
+    }
+
+    private void NearestIn(NavGrid g, int u, int v, Vector3 p, int mask, ref int best, ref float bestSq)
+    {
+        int first = g.Base + g.Slot(u, v, 0);
+        for (int layer = 0; layer < g.Layers; layer++)
+        {
+            int id = first + layer;
+            if (!Allowed(id, mask)) continue;
+            float sq = Vector3.DistanceSquared(Position[id], p);
+            if (sq > bestSq || (sq == bestSq && id < best)) continue;
+            best = id;
+            bestSq = sq;
+        }
     }
 
     /// <summary>
@@ -309,6 +418,10 @@ internal sealed class NavGraph
         int layer = LayerNear(g, cu, cv, level, mask);
         if (layer < 0) return false;
         level = g.Level[g.Slot(cu, cv, layer)];
+        bool fast = _movesReady && CoversAll(mask);
+        int node = g.Base + g.Slot(cu, cv, layer);
+        // The square of open flat ground round the last cell checked: cells inside it need no look.
+        int squareU = cu, squareV = cv, squareR = fast ? _clear[node] - 1 : -1;
         float fu = (g.U(a) - g.OriginU) / g.Cell, fv = (g.V(a) - g.OriginV) / g.Cell;
         float du = (g.U(b) - g.OriginU) / g.Cell - fu, dv = (g.V(b) - g.OriginV) / g.Cell - fv;
         int stepU = eu > cu ? 1 : eu < cu ? -1 : 0;
@@ -317,16 +430,45 @@ internal sealed class NavGraph
         float tDeltaV = stepV != 0 ? 1f / MathF.Abs(dv) : float.PositiveInfinity;
         float tMaxU = stepU > 0 ? (cu + 1 - fu) / du : stepU < 0 ? (fu - cu) / -du : float.PositiveInfinity;
         float tMaxV = stepV > 0 ? (cv + 1 - fv) / dv : stepV < 0 ? (fv - cv) / -dv : float.PositiveInfinity;
+        bool nodeKnown = true, fresh = squareR > 0;
         while (cu != eu || cv != ev)
         {
+            if (fresh)
+            {
+                fresh = false;
+                if (Math.Abs(eu - squareU) <= squareR && Math.Abs(ev - squareV) <= squareR) break;
+                // Cross the square at once: go on from the cell where the line is about to leave it.
+                float exitU = stepU > 0 ? (squareU + squareR + 1 - fu) / du : stepU < 0 ? (fu - (squareU - squareR)) / -du : float.PositiveInfinity;
+                float exitV = stepV > 0 ? (squareV + squareR + 1 - fv) / dv : stepV < 0 ? (fv - (squareV - squareR)) / -dv : float.PositiveInfinity;
+                float t = MathF.Min(exitU, exitV) - 0.01f * MathF.Min(tDeltaU, tDeltaV);
+                if (t > MathF.Min(tMaxU, tMaxV))
+                {
+                    if (stepU != 0)
+                    {
+                        cu = Math.Clamp((int)MathF.Floor(fu + du * t), squareU - squareR, squareU + squareR);
+                        tMaxU = stepU > 0 ? (cu + 1 - fu) / du : (fu - cu) / -du;
+                    }
+                    if (stepV != 0)
+                    {
+                        cv = Math.Clamp((int)MathF.Floor(fv + dv * t), squareV - squareR, squareV + squareR);
+                        tMaxV = stepV > 0 ? (cv + 1 - fv) / dv : (fv - cv) / -dv;
+                    }
+                    nodeKnown = false;
+                    if (cu == eu && cv == ev) break;
+                }
+            }
             bool moveU = cu != eu && (cv == ev || tMaxU < tMaxV - 1e-5f);
             bool moveV = cv != ev && (cu == eu || tMaxV < tMaxU - 1e-5f);
             if (!moveU && !moveV)
             {
                 // Through a corner: both cells beside it must be open too.
-                if (LayerNear(g, cu + stepU, cv, level, mask) < 0 || LayerNear(g, cu, cv + stepV, level, mask) < 0) return false;
+                bool besideU = Math.Abs(cu + stepU - squareU) <= squareR && Math.Abs(cv - squareV) <= squareR;
+                bool besideV = Math.Abs(cu - squareU) <= squareR && Math.Abs(cv + stepV - squareV) <= squareR;
+                if ((!besideU && LayerNear(g, cu + stepU, cv, level, mask) < 0) || (!besideV && LayerNear(g, cu, cv + stepV, level, mask) < 0)) return false;
                 moveU = moveV = true;
             }
+            // From open flat ground a straight step needs no search of the next column: the prepared move is it.
+            int d = moveU == moveV ? -1 : moveU ? (stepU > 0 ? 0 : 1) : (stepV > 0 ? 2 : 3);
             if (moveU)
             {
                 cu += stepU;
@@ -337,9 +479,31 @@ internal sealed class NavGraph
                 cv += stepV;
                 tMaxV += tDeltaV;
             }
-            layer = LayerNear(g, cu, cv, level, mask);
-            if (layer < 0) return false;
-            level = g.Level[g.Slot(cu, cv, layer)];
+            if (Math.Abs(cu - squareU) <= squareR && Math.Abs(cv - squareV) <= squareR)
+            {
+                nodeKnown = false;
+                continue;
+            }
+            if (fast && nodeKnown && d >= 0 && Plain(node))
+            {
+                node = Step(g, node, d);
+                if (node < 0) return false;
+            }
+            else
+            {
+                layer = LayerNear(g, cu, cv, level, mask);
+                if (layer < 0) return false;
+                node = g.Base + g.Slot(cu, cv, layer);
+                level = g.Level[node - g.Base];
+                nodeKnown = true;
+            }
+            if (fast && _clear[node] > 1)
+            {
+                squareU = cu;
+                squareV = cv;
+                squareR = _clear[node] - 1;
+                fresh = true;
+            }
         }
         return MathF.Abs(level - g.Along(b)) <= MaxStep;
     }

@@ -20,8 +20,12 @@ internal sealed class NavPlanner
     private readonly List<int> _runEnds = new(256);
     private readonly List<bool> _dirty = new(32);
 
+    /// <summary>Plans made so far (a path repaired in place is not one).</summary>
+    public int Plans { get; private set; }
+
     public void Plan(NavGraph graph, Vector3 from, Vector3 to, int mask, float snapRadius, NavPath path)
     {
+        Plans++;
         path.Clear();
         int start = graph.Nearest(from, snapRadius, mask, out var startPoint);
         if (start < 0) return;
@@ -47,10 +51,16 @@ internal sealed class NavPlanner
         }
         int reached = _search.Run(graph, start, target, targetPoint, mask);
         bool complete = goal >= 0 && reached == goal;
-        Pull(graph, _search.Route, startPoint, complete ? goalPoint : graph.Position[reached], mask, path);
-        Tighten(graph, mask, path);
+        Smooth(graph, _search.Route, startPoint, complete ? goalPoint : graph.Position[reached], mask, path);
         path.EndNode = reached;
         path.Status = complete ? NavPathStatus.Complete : NavPathStatus.Partial;
+    }
+
+    /// <summary>Turns a route of nodes (start first) into the path's corners: pulled tight, then each corner slid inward.</summary>
+    internal void Smooth(NavGraph graph, List<int> route, Vector3 start, Vector3 end, int mask, NavPath path)
+    {
+        Pull(graph, route, start, end, mask, path);
+        Tighten(graph, mask, path);
     }
 
     private static int NearestInComponent(NavGraph graph, int component, Vector3 point)

@@ -48,23 +48,22 @@ public class LevelCommandsTests
         Assert.Empty(host.Errors);
     }
 
-    /// <summary>The home variants raise the frontier by 2 and 1; with no main menu yet the level starts again.</summary>
+    /// <summary>The home variants raise the frontier by 2 and 1, and every one of them goes to the main menu.</summary>
     [Theory]
     [InlineData("homenext", 4, 6, 0)]
     [InlineData("homeClearPanel", 4, 5, 1)]
     [InlineData("home", 4, 4, 0)]
-    public void The_home_commands_move_the_frontier_and_restart_while_there_is_no_main_menu(string command, int frontier, int frontierAfter, int fromHome)
+    public void The_home_commands_move_the_frontier_and_go_to_the_main_menu(string command, int frontier, int frontierAfter, int fromHome)
     {
         using var host = Play(0, 4, frontier);
-        var before = Gm;
 
         Gm.BtnAction(command);
         host.Step(1f);
 
         Assert.Equal(frontierAfter, Prefs.GetInt(PrefKeys.LevelsUnlocked(0)));
         Assert.Equal(fromHome, Prefs.GetInt(PrefKeys.FromGamePlayHome));
-        Assert.NotSame(before, Gm);
-        Assert.Contains(host.Warnings, e => e.Text.Contains("\"MainMenu\" does not exist yet"));
+        Assert.Equal(GameScenes.MainMenu, host.ActiveScene);
+        Assert.False(GameManager.instance.Alive());
     }
 
     /// <summary>A stored mode the level plays as mode 0 moves mode 0's frontier, not a frontier of the stored number.</summary>
