@@ -139,15 +139,15 @@ public static class MenuCharacterPanel
     // The stand sits left of the card in front of the menu camera; hidden until the panel opens.
     private static void Stand(Transform root, PlayerSelectionController controller)
     {
-        var stand = Empty("CharacterStand", root, new Vector3(-1.9f, 0.05f, -2.4f));
+        var stand = Empty("CharacterStand", root, new Vector3(-1.9f, 0.45f, -2.4f));
         stand.SetActive(false);
         Glowing(Part(stand.Transform, "Podium", PrimitiveShape.Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(1.5f, 0.08f, 1.5f), new Color(0.22f, 0.26f, 0.32f)), 0.3f);
         controller.Players = new GameObject?[Characters.Length];
         controller.HighLighters = new GameObject?[Characters.Length];
         for (int i = 0; i < Characters.Length; i++)
         {
-            var ring = Part(stand.Transform, $"HighLighter{i}", PrimitiveShape.Cylinder, new Vector3(0f, 0.005f, 0f), new Vector3(1.1f, 0.01f, 1.1f), Gold);
-            Glowing(ring, 0.9f);
+            var ring = Part(stand.Transform, $"HighLighter{i}", PrimitiveShape.Cylinder, new Vector3(0f, 0.005f, 0f), new Vector3(0.95f, 0.01f, 0.95f), Gold);
+            Glowing(ring, 0.6f);
             ring.SetActive(false);
             controller.HighLighters[i] = ring;
             var figure = Figure(stand.Transform, $"Player{i}", Characters[i]);
@@ -158,7 +158,7 @@ public static class MenuCharacterPanel
 
     private static GameObject Figure(Transform stand, string name, Character look)
     {
-        var figure = Empty(name, stand, Vector3.Zero, 200f);
+        var figure = Empty(name, stand, Vector3.Zero, 160f);
         var t = figure.Transform;
         var skin = new Color(0.85f, 0.64f, 0.48f);
         Glowing(Part(t, "Body", PrimitiveShape.Cube, new(0f, 1.15f, 0f), new(0.55f, 0.7f, 0.32f), look.Cloth), 0.35f);
