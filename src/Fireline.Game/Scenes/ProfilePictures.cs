@@ -17,7 +17,7 @@ public static class ProfilePictures
         new("Avatar0", new Color(0.96f, 0.78f, 0.6f), SurfacePattern.Vignette, new Color(0.1f, 0.45f, 0.55f)),
         new("Avatar1", new Color(0.9f, 0.7f, 0.52f), SurfacePattern.Vignette, new Color(0.2f, 0.6f, 0.18f)),
         new("Avatar2", new Color(0.72f, 0.52f, 0.36f), SurfacePattern.Vignette, new Color(0.62f, 0.12f, 0.14f)),
-        new("Avatar3", new Color(0.55f, 0.38f, 0.26f), SurfacePattern.Vignette, new Color(0.42f, 0.3f, 0.16f)),
+        new("Avatar3", new Color(0.62f, 0.44f, 0.3f), SurfacePattern.Vignette, new Color(0.34f, 0.2f, 0.5f)),
         new("Avatar4", new Color(1f, 0.84f, 0.7f), SurfacePattern.Vignette, new Color(0.85f, 0.42f, 0.08f)),
     ];
 
