@@ -51,6 +51,9 @@ public static class MenuProfilePanels
         avatar.cntrygreetings = panel.AddComponent<AudioSource>();
         avatar.countrygreetings = [.. SoundBank.CountryGreetings()];
         parts.Controller.avatarPanel = panel;
+        // The menu's profile card shows the same pictures, unless its own builder gave it some.
+        if (parts.Controller.charctersImg.Length == 0) parts.Controller.charctersImg = ProfilePictures.Avatars;
+        if (parts.Controller.flagimages.Length == 0) parts.Controller.flagimages = ProfilePictures.Flags;
     }
 
     private static void ProfileCard(Transform parent, Avatar avatar)
