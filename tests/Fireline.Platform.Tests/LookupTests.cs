@@ -116,4 +116,58 @@ public sealed class LookupTests : EngineTest
         var second = new GameObject("Second") { Tag = "Hand" };
         Assert.Equal([_hand, second], GameObject.FindAllWithTag("Hand"));
     }
+
+    [Fact]
+    public void Tag_searches_answer_in_hierarchy_order_whatever_the_order_of_tagging()
+    {
+        var kept = new GameObject("Kept") { Tag = "Crate" };
+        GameObject.KeepAcrossScenes(kept);
+        var late = new GameObject("Late") { Tag = "Crate" };
+        var nested = new GameObject("Nested");
+        nested.Transform.SetParent(_hand.Transform);
+        nested.Tag = "Crate";
+        _arm.Tag = "Crate";
+
+        // The player's root came first: its arm, then the arm's child below it, then the later root, then the kept ones.
+        Assert.Equal([_arm, nested, late, kept], GameObject.FindAllWithTag("Crate"));
+        Assert.Same(_arm, GameObject.FindWithTag("Crate"));
+
+        // A child made a root goes to the end of its scene's roots.
+        _arm.Transform.SetParent(null);
+        Assert.Equal([late, _arm, nested, kept], GameObject.FindAllWithTag("Crate"));
+        Assert.Same(late, GameObject.FindWithTag("Crate"));
+    }
+
+    [Fact]
+    public void Tag_searches_follow_retagging_deactivation_destruction_and_scene_loads()
+    {
+        var crate = new GameObject("Crate") { Tag = "Crate" };
+        var other = new GameObject("Other") { Tag = "Crate" };
+        var kept = new GameObject("Kept") { Tag = "Crate" };
+        GameObject.KeepAcrossScenes(kept);
+        Assert.Equal([crate, other, kept], GameObject.FindAllWithTag("Crate"));
+
+        crate.Tag = "Barrel";
+        Assert.Equal([other, kept], GameObject.FindAllWithTag("Crate"));
+        Assert.Same(crate, GameObject.FindWithTag("Barrel"));
+
+        // An object under an inactive parent is not found, and is again once the parent is back.
+        other.Transform.SetParent(_hidden.Transform);
+        Assert.Equal([kept], GameObject.FindAllWithTag("Crate"));
+        _hidden.SetActive(true);
+        Assert.Equal([other, kept], GameObject.FindAllWithTag("Crate"));
+
+        // Destruction takes effect at the end of the frame.
+        GameObject.Destroy(other);
+        Assert.Equal([other, kept], GameObject.FindAllWithTag("Crate"));
+        Frames(1);
+        Assert.Equal([kept], GameObject.FindAllWithTag("Crate"));
+
+        Engine.Scenes.Register("next", () => { });
+        Engine.Scenes.Load("next");
+        Frames(1);
+        Assert.Null(GameObject.FindWithTag("Barrel"));
+        Assert.Equal([kept], GameObject.FindAllWithTag("Crate"));
+        Assert.Empty(Logs.Errors);
+    }
 }

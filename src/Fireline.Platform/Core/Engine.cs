@@ -48,6 +48,7 @@ public sealed class Engine : IDisposable
         Routines = new RoutineScheduler(this);
         Invokes = new DelayedCalls(this);
         Destroyer = new Destroyer(this);
+        Tags = new TagIndex(Scenes);
         Lookup = new SceneLookup(this);
         MainThread = new MainThreadQueue(Clock);
         Current = this;
@@ -65,6 +66,7 @@ public sealed class Engine : IDisposable
     internal DelayedCalls Invokes { get; }
     internal Destroyer Destroyer { get; }
     internal SceneLookup Lookup { get; }
+    internal TagIndex Tags { get; }
 
     /// <summary>True between the start and the end of <see cref="Frame"/>.</summary>
     public bool InFrame { get; private set; }
@@ -199,9 +201,15 @@ public sealed class Engine : IDisposable
 
     internal void Adopt(GameObject gameObject)
     {
-        var scene = _building ?? Scenes.Active;
-        scene.Roots.Add(gameObject);
-        gameObject.Scene = scene;
+        AddRoot(_building ?? Scenes.Active, gameObject);
+    }
+
+    /// <summary>Makes an object the last root of a scene.</summary>
+    private void AddRoot(Scene scene, GameObject root)
+    {
+        scene.Roots.Add(root);
+        root.Scene = scene;
+        Tags.PlacedLast(root);
     }
 
     internal void Register(Behaviour behaviour)
@@ -313,11 +321,7 @@ public sealed class Engine : IDisposable
         var rootScene = transform.Root.GameObject.Scene ?? Scenes.Active;
         if (transform.Parent is null) rootScene.Roots.Remove(gameObject);
         transform.LinkParent(parent);
-        if (parent is null)
-        {
-            rootScene.Roots.Add(gameObject);
-            gameObject.Scene = rootScene;
-        }
+        if (parent is null) AddRoot(rootScene, gameObject);
         else gameObject.Scene = null;
         RefreshActivation(gameObject);
     }
@@ -353,8 +357,7 @@ public sealed class Engine : IDisposable
         }
         if (gameObject.Scene == Scenes.Kept) return;
         gameObject.Scene?.Roots.Remove(gameObject);
-        Scenes.Kept.Roots.Add(gameObject);
-        gameObject.Scene = Scenes.Kept;
+        AddRoot(Scenes.Kept, gameObject);
     }
 
     internal void BuildScene(Scene scene, Action build)
@@ -440,6 +443,8 @@ public sealed class Engine : IDisposable
             node.IsDestroyed = true;
             node.ActiveInHierarchy = false;
             Destroyer.Forget(node);
+            // A pooled object waits for reuse with its tag; any other is gone for good.
+            if (node.Pooled is null) Tags.Forget(node);
         }
         _scratch.Give(components);
     }
@@ -542,12 +547,7 @@ public sealed class Engine : IDisposable
                 root.Transform.LinkParent(parent);
                 root.Scene = null;
             }
-            else
-            {
-                var scene = _building ?? Scenes.Active;
-                scene.Roots.Add(root);
-                root.Scene = scene;
-            }
+            else AddRoot(_building ?? Scenes.Active, root);
             PoolInstance.SetHierarchyActive(root, root.Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
             if (position is { } p) root.Transform.Position = p;
             if (rotation is { } r) root.Transform.Rotation = r;

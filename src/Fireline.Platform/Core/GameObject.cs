@@ -20,7 +20,25 @@ public sealed class GameObject
     }
 
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (string.Equals(_tag, value, StringComparison.Ordinal)) return;
+            var old = _tag;
+            _tag = value;
+            Engine.Tags.Retagged(this, old);
+        }
+    }
+
+    private string _tag = TagIndex.Untagged;
+
+    /// <summary>Where this object sits in its tag's list of the engine's tag index; -1 when it is not there.</summary>
+    internal int TagSlot { get; set; } = -1;
+
+    /// <summary>For a root: when it was last added to its scene's roots, which orders the roots of a scene.</summary>
+    internal long RootOrder { get; set; }
     public string Layer { get; set; } = "Default";
     public Transform Transform { get; }
     internal Engine Engine { get; }

@@ -52,6 +52,8 @@ internal sealed class SceneLookup(Engine engine)
 
     public GameObject? FindWithTag(string tag)
     {
+        if (tag is null) return null;
+        if (tag != TagIndex.Untagged) return engine.Tags.First(tag);
         for (int i = 0; i < RootCount; i++)
         {
             var found = FindTagged(Root(i), tag);
@@ -76,13 +78,19 @@ internal sealed class SceneLookup(Engine engine)
     public GameObject[] FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        for (int i = 0; i < RootCount; i++) CollectTagged(Root(i), tag, list);
+        FindAllWithTag(tag, list);
         return list.ToArray();
     }
 
     public void FindAllWithTag(string tag, List<GameObject> results)
     {
         results.Clear();
+        if (tag is null) return;
+        if (tag != TagIndex.Untagged)
+        {
+            engine.Tags.All(tag, results);
+            return;
+        }
         for (int i = 0; i < RootCount; i++) CollectTagged(Root(i), tag, results);
     }
 
