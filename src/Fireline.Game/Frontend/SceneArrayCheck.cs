@@ -32,5 +32,5 @@ internal sealed class SceneArrayCheck(string owner)
     }
 
     private void Short(int length, string field) =>
-        WarnOnce(field, $"{field} holds {length} entries; the missing entries are skipped.");
+        WarnOnce(field, $"{field} is too short ({length} entries); the missing entries are skipped.");
 }
