@@ -34,7 +34,8 @@ public sealed class ChapterSelectionController : Behaviour
     /// <summary>A chapter opens once the frontier of the chapter before is above this.</summary>
     private const int LastLevel = 28;
 
-    private readonly SceneArrayCheck _arrays = new(nameof(ChapterSelectionController));
+    private readonly SceneArrays _arrays = new(nameof(ChapterSelectionController));
+    private readonly HashSet<int> _emptyChaptersWarned = new();
 
     protected override void OnEnable()
     {
@@ -107,7 +108,7 @@ public sealed class ChapterSelectionController : Behaviour
         {
             var label = ChapterTextProgress[i];
             if (label.Alive()) label!.Text = Percent(0f);
-            var fill = _arrays.At(ChapterImageProgress, i, nameof(ChapterImageProgress));
+            var fill = _arrays.Entry(ChapterImageProgress, i, nameof(ChapterImageProgress));
             if (fill.Alive()) fill!.FillAmount = 0f;
         }
         for (int k = 0; k < Chapters; k++)
@@ -117,13 +118,12 @@ public sealed class ChapterSelectionController : Behaviour
     /// <summary>The bar of chapter k rising to the share of its levels passed; it stops at its last value below that share.</summary>
     private IEnumerator? Progress(int k)
     {
-        var label = _arrays.At(ChapterTextProgress, k, nameof(ChapterTextProgress));
-        var fill = _arrays.At(ChapterImageProgress, k, nameof(ChapterImageProgress));
-        if (_arrays.At(ChapterTotalEpisodes, k, nameof(ChapterTotalEpisodes)) is not { } total) return null;
+        var label = _arrays.Entry(ChapterTextProgress, k, nameof(ChapterTextProgress));
+        var fill = _arrays.Entry(ChapterImageProgress, k, nameof(ChapterImageProgress));
+        if (!_arrays.TryValue(ChapterTotalEpisodes, k, nameof(ChapterTotalEpisodes), out int total)) return null;
         if (total <= 0)
         {
-            _arrays.WarnOnce(nameof(ChapterTotalEpisodes) + k.ToString(CultureInfo.InvariantCulture),
-                $"chapter {k} has {total} levels; its bar is skipped.");
+            if (_emptyChaptersWarned.Add(k)) Log.Warning($"ChapterSelectionController: chapter {k} has {total} levels; its bar is skipped.");
             return null;
         }
         float target = (Prefs.GetInt(PrefKeys.LevelsUnlocked(k), 1) - 1) / (float)total;

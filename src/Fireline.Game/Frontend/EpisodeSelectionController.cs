@@ -27,7 +27,7 @@ public sealed class EpisodeSelectionController : Behaviour
     /// <summary>The scene utilities' turner that the rings and arrows carry; found by its name (see <see cref="TurnerOf"/>).</summary>
     private const string TurnerType = "Rotate";
 
-    private readonly SceneArrayCheck _arrays = new(nameof(EpisodeSelectionController));
+    private readonly SceneArrays _arrays = new(nameof(EpisodeSelectionController));
 
     protected override void OnEnable()
     {
@@ -44,28 +44,28 @@ public sealed class EpisodeSelectionController : Behaviour
         int f = Frontier();
         for (int i = 0; i < Levels; i++)
         {
-            var button = _arrays.At(LevelBtns, i, nameof(LevelBtns));
-            var ring = _arrays.At(LockRing, i, nameof(LockRing));
+            var button = _arrays.Entry(LevelBtns, i, nameof(LevelBtns));
+            var ring = _arrays.Entry(LockRing, i, nameof(LockRing));
             bool open = i <= f;
-            SetActive(_arrays.At(Locked, i, nameof(Locked)), !open);
+            SetActive(_arrays.Entry(Locked, i, nameof(Locked)), !open);
             if (button.Alive()) button!.Interactable = open;
             if (open)
             {
                 SetEnabled(TurnerOf(ring), i == f);
-                if (i == f) SetEnabled(TurnerOf(_arrays.At(LevelArrow, i, nameof(LevelArrow))), true);
+                if (i == f) SetEnabled(TurnerOf(_arrays.Entry(LevelArrow, i, nameof(LevelArrow))), true);
             }
             else
             {
                 SetEnabled(ring.Alive() ? ring!.GetComponent<Animator>() : null, false);
-                SetActive(_arrays.At(rwdBtn, i, nameof(rwdBtn)), i == f + 1);
+                SetActive(_arrays.Entry(rwdBtn, i, nameof(rwdBtn)), i == f + 1);
             }
         }
         for (int j = 0; j < Levels; j++)
         {
-            var stars = _arrays.At(gainedStars, j, nameof(gainedStars));
+            var stars = _arrays.Entry(gainedStars, j, nameof(gainedStars));
             if (j > f)
             {
-                var connector = _arrays.At(Connector, j, nameof(Connector));
+                var connector = _arrays.Entry(Connector, j, nameof(Connector));
                 SetActive(connector, false);
                 SetEnabled(connector.Alive() ? connector!.GetComponent<Animator>() : null, false);
                 SetActive(stars, false);

@@ -46,9 +46,9 @@ public class ShortArrayTests
         Assert.Equal([false, false, false, false, true, true], map.Locked.Take(6).Select(l => l!.ActiveSelf));
         Assert.True(map.rwdBtn[4]!.ActiveSelf);
         var warnings = host.Warnings.Select(w => w.Text).ToArray();
-        Assert.Single(warnings, w => w.Contains("LevelBtns is too short (10 entries)", StringComparison.Ordinal));
-        Assert.Single(warnings, w => w.Contains("Locked is too short (10 entries)", StringComparison.Ordinal));
-        Assert.Single(warnings, w => w.Contains("LockRing is too short (0 entries)", StringComparison.Ordinal));
+        Assert.Single(warnings, w => w.Contains("LevelBtns has no entry 10;", StringComparison.Ordinal));
+        Assert.Single(warnings, w => w.Contains("Locked has no entry 10;", StringComparison.Ordinal));
+        Assert.Single(warnings, w => w.Contains("LockRing has no entry 0;", StringComparison.Ordinal));
         Assert.DoesNotContain(warnings, w => w.Contains("rwdBtn", StringComparison.Ordinal));
     }
 
@@ -73,8 +73,8 @@ public class ShortArrayTests
         Assert.Equal("46%", chapters.ChapterTextProgress[0]!.Text);
         Assert.Equal("00%", chapters.ChapterTextProgress[1]!.Text);
         var warnings = host.Warnings.Select(w => w.Text).ToArray();
-        Assert.Single(warnings, w => w.Contains("ChapterImageProgress is too short (1 entries)", StringComparison.Ordinal));
+        Assert.Single(warnings, w => w.Contains("ChapterImageProgress has no entry 1;", StringComparison.Ordinal));
         Assert.Single(warnings, w => w.Contains("chapter 1 has 0 levels", StringComparison.Ordinal));
-        Assert.Single(warnings, w => w.Contains("ChapterTotalEpisodes is too short (2 entries)", StringComparison.Ordinal));
+        Assert.Single(warnings, w => w.Contains("ChapterTotalEpisodes has no entry 2;", StringComparison.Ordinal));
     }
 }
