@@ -13,7 +13,7 @@ namespace Fireline.Game.Frontend;
 /// The main menu's controller: owns the menu's panels, the button commands, the sound and music switches, the
 /// normal and podium views, the profile card with the flag's bird and greeting, the coin labels and the back command.
 /// </summary>
-public sealed class MainMenuController : Behaviour
+public sealed partial class MainMenuController : Behaviour
 {
     static MainMenuController() => StaticReset.Register(() => fromGameplay = false);
 
@@ -45,6 +45,9 @@ public sealed class MainMenuController : Behaviour
     public AudioClip?[] audioClips = [];
     public AudioSource? audioSourcenew;
     public string RateUsURL = "";
+
+    // The maker's store page and the privacy policy: scene settings like the rating link, none unless the scene sets one.
+    public string MoreGamesURL = "", PrivacyPolicyURL = "";
 
     public int charactNo;
     public string charctName = "";
@@ -83,14 +86,14 @@ public sealed class MainMenuController : Behaviour
         charactNo = Prefs.GetInt(PrefKeys.Avatar, 0);
         charctName = Prefs.GetString(PrefKeys.Name, "");
         if (nameText.Alive()) nameText!.Text = charctName;
-        if (CharctImg.Alive()) CharctImg!.Sprite = Entry(charctersImg, charactNo, nameof(charctersImg));
+        if (CharctImg.Alive()) CharctImg!.Sprite = ProfilePictures.Entry(charctersImg, charactNo, nameof(MainMenuController), nameof(charctersImg));
     }
 
     /// <summary>The stored flag's picture, its bird and its greeting.</summary>
     public void flagcheck()
     {
         flagno = Prefs.GetInt(PrefKeys.Flag, 0);
-        if (flagimage.Alive()) flagimage!.Sprite = Entry(flagimages, flagno, nameof(flagimages));
+        if (flagimage.Alive()) flagimage!.Sprite = ProfilePictures.Entry(flagimages, flagno, nameof(MainMenuController), nameof(flagimages));
         var (bird, clip) = BirdOf(flagno);
         eagle?.SetActive(bird == eagle);
         phoenix?.SetActive(bird == phoenix);
@@ -130,13 +133,4 @@ public sealed class MainMenuController : Behaviour
         8 => (parrot, 1),
         _ => (phoenix, 4),
     };
-
-    /// <summary>An entry of a picture array; a stored index beyond it shows entry 0, with a warning.</summary>
-    private static Texture? Entry(Texture?[] pictures, int index, string what)
-    {
-        if (pictures.Length == 0) return null;
-        if (index >= 0 && index < pictures.Length) return pictures[index];
-        Log.Warning($"MainMenuController: {what} has no entry {index}; showing entry 0.");
-        return pictures[0];
-    }
 }
