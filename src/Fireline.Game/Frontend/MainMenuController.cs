@@ -54,6 +54,8 @@ public sealed partial class MainMenuController : Behaviour
     public int flagno;
     public AudioSource[] thisSources = [];
 
+    private bool _shortClipsWarned;
+
     /// <summary>Every coin label of the menu shows the balance.</summary>
     public void UpdateCashTexts()
     {
@@ -100,7 +102,11 @@ public sealed partial class MainMenuController : Behaviour
         parrot?.SetActive(bird == parrot);
         if (!audioSourcenew.Alive()) return;
         if (clip < audioClips.Length) audioSourcenew!.Clip = audioClips[clip];
-        else Log.Warning($"MainMenuController: audioClips holds {audioClips.Length} clips; greeting {clip} is not there.");
+        else if (!_shortClipsWarned)
+        {
+            _shortClipsWarned = true;
+            Log.Warning($"MainMenuController: audioClips holds {audioClips.Length} clips; greeting {clip} is not there.");
+        }
         audioSourcenew!.Play();
     }
 

@@ -75,4 +75,19 @@ public class MenuFlagTests
         Assert.True(c.audioSourcenew.IsPlaying);
         Assert.True(c.audioSourcenew.GameObject.ActiveSelf);
     }
+
+    /// <summary>Too few greeting clips: one warning, the greeting keeps its clip, and the bird still shows.</summary>
+    [Fact]
+    public void Short_greeting_clips_warn_once()
+    {
+        using var host = Start(p => p.SetInt(PrefKeys.Flag, 2));
+        var c = Controller;
+        c.audioClips = [.. c.audioClips.Take(3)];
+
+        c.flagcheck();
+        c.flagcheck();
+
+        Assert.True(c.eagle!.ActiveSelf);
+        Assert.Single(host.Warnings, l => l.Text.Contains("greeting 5 is not there", System.StringComparison.Ordinal));
+    }
 }
