@@ -54,7 +54,7 @@ public sealed partial class MainMenuController : Behaviour
     public int flagno;
     public AudioSource[] thisSources = [];
 
-    private bool _shortClipsWarned;
+    private readonly SceneArrays _arrays = new(nameof(MainMenuController));
 
     /// <summary>Every coin label of the menu shows the balance.</summary>
     public void UpdateCashTexts()
@@ -88,25 +88,20 @@ public sealed partial class MainMenuController : Behaviour
         charactNo = Prefs.GetInt(PrefKeys.Avatar, 0);
         charctName = Prefs.GetString(PrefKeys.Name, "");
         if (nameText.Alive()) nameText!.Text = charctName;
-        if (CharctImg.Alive()) CharctImg!.Sprite = ProfilePictures.Entry(charctersImg, charactNo, nameof(MainMenuController), nameof(charctersImg));
+        if (CharctImg.Alive()) CharctImg!.Sprite = _arrays.Picture(charctersImg, charactNo, nameof(charctersImg));
     }
 
     /// <summary>The stored flag's picture, its bird and its greeting.</summary>
     public void flagcheck()
     {
         flagno = Prefs.GetInt(PrefKeys.Flag, 0);
-        if (flagimage.Alive()) flagimage!.Sprite = ProfilePictures.Entry(flagimages, flagno, nameof(MainMenuController), nameof(flagimages));
+        if (flagimage.Alive()) flagimage!.Sprite = _arrays.Picture(flagimages, flagno, nameof(flagimages));
         var (bird, clip) = BirdOf(flagno);
         eagle?.SetActive(bird == eagle);
         phoenix?.SetActive(bird == phoenix);
         parrot?.SetActive(bird == parrot);
         if (!audioSourcenew.Alive()) return;
-        if (clip < audioClips.Length) audioSourcenew!.Clip = audioClips[clip];
-        else if (!_shortClipsWarned)
-        {
-            _shortClipsWarned = true;
-            Log.Warning($"MainMenuController: audioClips holds {audioClips.Length} clips; greeting {clip} is not there.");
-        }
+        if (_arrays.Entry(audioClips, clip, nameof(audioClips)) is { } greeting) audioSourcenew!.Clip = greeting;
         audioSourcenew!.Play();
     }
 

@@ -18,13 +18,15 @@ public sealed class mainmenu : Behaviour
     public UIImage? flagimage;
     public int flagno;
 
+    private readonly SceneArrays _arrays = new(nameof(mainmenu));
+
     protected override void OnStart()
     {
         charactNo = Prefs.GetInt(PrefKeys.Avatar, 0);
         charctName = Prefs.GetString(PrefKeys.Name, "");
         if (nameText.Alive()) nameText!.Text = charctName;
-        if (CharctImg.Alive()) CharctImg!.Sprite = ProfilePictures.Entry(charctersImg, charactNo, "mainmenu", nameof(charctersImg));
+        if (CharctImg.Alive()) CharctImg!.Sprite = _arrays.Picture(charctersImg, charactNo, nameof(charctersImg));
         flagno = Prefs.GetInt(PrefKeys.Flag, 0);
-        if (flagimage.Alive()) flagimage!.Sprite = ProfilePictures.Entry(flagimages, flagno, "mainmenu", nameof(flagimages));
+        if (flagimage.Alive()) flagimage!.Sprite = _arrays.Picture(flagimages, flagno, nameof(flagimages));
     }
 }

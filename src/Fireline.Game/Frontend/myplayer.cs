@@ -17,6 +17,8 @@ public sealed class myplayer : Behaviour
     public UIText? nameText;
     public AudioSource? audioSource;
 
+    private readonly SceneArrays _arrays = new(nameof(myplayer));
+
     protected override void OnEnable() => audioSource?.Stop();
 
     protected override void OnStart()
@@ -24,6 +26,6 @@ public sealed class myplayer : Behaviour
         charactNo = Prefs.GetInt(PrefKeys.Avatar, 0);
         charctName = Prefs.GetString(PrefKeys.Name, "");
         if (nameText.Alive()) nameText!.Text = charctName;
-        if (CharctImg.Alive()) CharctImg!.Sprite = ProfilePictures.Entry(charctersImg, charactNo, "myplayer", nameof(charctersImg));
+        if (CharctImg.Alive()) CharctImg!.Sprite = _arrays.Picture(charctersImg, charactNo, nameof(charctersImg));
     }
 }

@@ -45,7 +45,7 @@ internal static class MenuEnvironment
 
         var greeting = Empty("Greeting", parts.Root.Transform);
         controller.audioSourcenew = greeting.AddComponent<AudioSource>();
-        controller.audioClips = [SoundBank.GoGoGo(), SoundBank.RewardFanfare(), SoundBank.HeadShot(), SoundBank.Coin(), SoundBank.WeaponReady(), SoundBank.WheelTick()];
+        controller.audioClips = [.. SoundBank.CountryGreetings()];
 
         // The controller's first source is the menu music; the second is the click of every menu button.
         var sources = controller.GameObject.GetComponents<AudioSource>();

@@ -66,8 +66,8 @@ public static class MenuMainPanels
     private static void ProfileCard(Transform parent, MainMenuController controller)
     {
         var card = Picture(parent, "ProfileCard", new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(400f, 112f), Card, Vector2.Zero).Transform;
-        controller.charctersImg = MenuCardPictures.Avatars();
-        controller.flagimages = MenuCardPictures.Flags();
+        controller.charctersImg = ProfilePictures.Avatars;
+        controller.flagimages = ProfilePictures.Flags;
         controller.CharctImg = Picture(card, "CharctImg", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(92f, 92f), Color.White);
         Label(card, "Caption", new Vector2(0f, 0f), new Vector2(116f, 28f), "SOLDIER", 20f, Dim, TextAlign.Left, width: 270f);
         controller.nameText = Label(card, "nameText", new Vector2(0f, 0f), new Vector2(116f, 58f), "", 30f, Color.White, TextAlign.Left, width: 270f);

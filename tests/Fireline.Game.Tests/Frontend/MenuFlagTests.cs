@@ -88,6 +88,6 @@ public class MenuFlagTests
         c.flagcheck();
 
         Assert.True(c.eagle!.ActiveSelf);
-        Assert.Single(host.Warnings, l => l.Text.Contains("greeting 5 is not there", System.StringComparison.Ordinal));
+        Assert.Single(host.Warnings, l => l.Text.Contains("audioClips has no entry 5", System.StringComparison.Ordinal));
     }
 }
