@@ -42,7 +42,7 @@ public sealed class ChapterSelectionController : Behaviour
         AnalyticsEvents.Send("mode_selection_enter");
         ShowFirstVisitHint();
         Arrange(RemoteConfig.GetBool(SwapLevelKey));
-        MenuControllerCalls.Controller?.changeCanvastocam();
+        if (MainMenuController.instance.Alive()) MainMenuController.instance!.changeCanvastocam();
         cf_Canvas?.SetActive(true);
         OpenChapters();
         StartProgress();
@@ -54,7 +54,7 @@ public sealed class ChapterSelectionController : Behaviour
     public void ModeBtnAction(int index)
     {
         Prefs.SetInt(PrefKeys.SelectedMode, index);
-        MenuControllerCalls.Call("ClickEffect");
+        if (MainMenuController.instance.Alive()) MainMenuController.instance!.ClickEffect();
         Prefs.SetInt(PrefKeys.ModeSelected, index);
         Prefs.SetInt(PrefKeys.SelectedMode, index);
         string? chosen = index switch

@@ -1,3 +1,4 @@
+using Fireline.Game.Effects;
 using Fireline.Game.Level;
 using Fireline.Game.Services;
 using Fireline.Platform.Animation;
@@ -23,9 +24,6 @@ public sealed class EpisodeSelectionController : Behaviour
     public UIButton?[] LevelBtns = [];
     public GameObject?[] Locked = [], LockRing = [], LevelArrow = [], Connector = [], gainedStars = [], rwdBtn = [];
     public GameObject? cf_Canvas, tutorialpanel;
-
-    /// <summary>The scene utilities' turner that the rings and arrows carry; found by its name (see <see cref="TurnerOf"/>).</summary>
-    private const string TurnerType = "Rotate";
 
     private readonly SceneArrays _arrays = new(nameof(EpisodeSelectionController));
 
@@ -103,17 +101,7 @@ public sealed class EpisodeSelectionController : Behaviour
         return 0;
     }
 
-    /// <summary>
-    /// The turner of a ring or arrow, matched by its type's name: the map switches it on and off but never needs
-    /// more of it, and it works the same whether or not a mark carries one.
-    /// </summary>
-    private static Behaviour? TurnerOf(GameObject? mark)
-    {
-        if (!mark.Alive()) return null;
-        foreach (var behaviour in mark!.GetComponents<Behaviour>())
-            if (string.Equals(behaviour.GetType().Name, TurnerType, StringComparison.Ordinal)) return behaviour;
-        return null;
-    }
+    private static Rotate? TurnerOf(GameObject? mark) => mark.Alive() ? mark!.GetComponent<Rotate>() : null;
 
     private static void SetActive(GameObject? target, bool active)
     {

@@ -3,6 +3,7 @@ using Fireline.Game.Frontend;
 using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
 using Fireline.Platform.Rendering;
+using static Fireline.Game.Scenes.MenuLook;
 using static Fireline.Game.Scenes.SelectionUi;
 
 namespace Fireline.Game.Scenes;
@@ -21,14 +22,14 @@ internal static class MenuDeathmatchSlots
     /// <summary>Adds the slots and the <see cref="deathmatch"/> reveal to the menu's waiting panel.</summary>
     public static void Fill(GameObject panel)
     {
-        var slots = Group(panel.Transform, "Opponents", new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(720f, 170f));
+        var slots = Rect(panel.Transform, "Opponents", new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(720f, 170f));
         var waiting = new Texture("OpponentWaiting", new Color(0.16f, 0.17f, 0.2f), SurfacePattern.Noise, new Color(0.1f, 0.1f, 0.12f));
         var reveal = panel.AddComponent<deathmatch>();
         reveal.images = Opponents.Select((color, i) =>
             new Texture($"Opponent{i}", color, SurfacePattern.Vignette, new Color(0.05f, 0.05f, 0.06f))).ToArray<Texture?>();
         reveal.imageDisplays = Enumerable.Range(0, SlotCount).Select(i =>
         {
-            var slot = Box(slots.Transform, $"Slot{i}", new Vector2(0.5f, 0.5f), new Vector2((i - 1.5f) * 180f, 0f), new Vector2(150f, 150f), Color.White);
+            var slot = Picture(slots.Transform, $"Slot{i}", new Vector2(0.5f, 0.5f), new Vector2((i - 1.5f) * 180f, 0f), new Vector2(150f, 150f), Color.White);
             slot.Sprite = waiting;
             return slot;
         }).ToArray<Fireline.Platform.UI.UIImage?>();

@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Fireline.Game.Effects;
 using Fireline.Game.Frontend;
 using Fireline.Platform.Animation;
 using Fireline.Platform.Core;
 using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
+using static Fireline.Game.Scenes.MenuLook;
 using static Fireline.Game.Scenes.SelectionUi;
 using static Fireline.Game.Scenes.UiKit;
 
@@ -45,11 +47,10 @@ internal static class MenuLevelMap
         map.gainedStars = new GameObject?[levels];
         map.rwdBtn = new GameObject?[levels];
         for (int i = 0; i < levels; i++) Level(t, i, map);
-        AttachTurners();
 
         var hint = Label(t, "tutorialpanel", new Vector2(0.5f, 1f), new Vector2(0f, -130f), "TAP LEVEL 1 TO START", 28f, Color.White, width: 600f);
         map.tutorialpanel = hint.GameObject;
-        GameplayPanels.Button(t, "Back", "", "BACK", new Vector2(0f, 1f), new Vector2(130f, -56f), new Vector2(200f, 64f), _ => MenuControllerCalls.Call("BackBtnAction"));
+        MenuButton(t, "Back", "", "BACK", new Vector2(0f, 1f), new Vector2(130f, -56f), new Vector2(200f, 64f), _ => controller.BackBtnAction());
 
         panel.SetActive(false);
         controller.LevelSelectionPanel = panel;
@@ -67,26 +68,30 @@ internal static class MenuLevelMap
     private static void Level(Transform panel, int i, EpisodeSelectionController map)
     {
         var spot = Spot(i);
-        var group = Group(panel, $"Level{i.ToString(CultureInfo.InvariantCulture)}", new Vector2(0.5f, 0.5f), Vector2.Zero,
+        var group = Rect(panel, $"Level{i.ToString(CultureInfo.InvariantCulture)}", new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight)).Transform;
         map.Connector[i] = Connector(group, i, spot);
 
-        var face = Box(group, "Button", Vector2.Zero, spot, new Vector2(ButtonSize, ButtonSize), LevelColor);
+        var face = Picture(group, "Button", Vector2.Zero, spot, new Vector2(ButtonSize, ButtonSize), LevelColor);
         var b = face.Transform;
         var number = face.GameObject.AddComponent<UIText>();
         number.Text = (i + 1).ToString(CultureInfo.InvariantCulture);
         number.FontSize = 30f;
         var button = face.GameObject.AddComponent<UIButton>();
         int level = i;
-        button.OnClick = _ => map.EpisodeSelect(level);
+        button.OnClick = _ =>
+        {
+            MainMenuSound.Click();
+            map.EpisodeSelect(level);
+        };
         map.LevelBtns[i] = button;
 
-        var stars = Group(b, "Stars", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(60f, 12f));
+        var stars = Rect(b, "Stars", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(60f, 12f));
         for (int s = 0; s < 3; s++)
-            Box(stars.Transform, $"Star{s}", new Vector2(0.5f, 0.5f), new Vector2((s - 1) * 17f, 0f), new Vector2(11f, 11f), Gold);
+            Picture(stars.Transform, $"Star{s}", new Vector2(0.5f, 0.5f), new Vector2((s - 1) * 17f, 0f), new Vector2(11f, 11f), Gold);
         map.gainedStars[i] = stars;
 
-        var shade = Box(b, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize, ButtonSize), LockShade);
+        var shade = Picture(b, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize, ButtonSize), LockShade);
         Padlock(shade.Transform, new Vector2(0f, 4f), 34f);
         map.Locked[i] = shade.GameObject;
 
@@ -94,16 +99,16 @@ internal static class MenuLevelMap
         map.LevelArrow[i] = Arrow(b);
 
         // Under the lock, so the button leaves with the lock when its level opens.
-        var reward = GameplayPanels.Button(shade.Transform, "RewardButton", "", "WATCH AD", new Vector2(0.5f, 1f), new Vector2(0f, 18f), new Vector2(100f, 28f), _ => { });
+        Id_Setter? setter = null;
+        var reward = MenuButton(shade.Transform, "RewardButton", "WATCH AD", new Vector2(0.5f, 1f), new Vector2(0f, 18f), new Vector2(100f, 28f), () =>
+        {
+            setter!.GetID();
+            RewardedAdRequest.Ask();
+        });
         reward.GetComponent<UIImage>()!.Color = RewardColor;
         reward.GetComponent<UIText>()!.FontSize = 16f;
-        var setter = reward.GameObject.AddComponent<Id_Setter>();
+        setter = reward.GameObject.AddComponent<Id_Setter>();
         setter.id = UnlockLevelReward;
-        reward.OnClick = _ =>
-        {
-            setter.GetID();
-            RewardedAdRequest.Ask();
-        };
         reward.GameObject.SetActive(false);
         map.rwdBtn[i] = reward.GameObject;
     }
@@ -115,7 +120,7 @@ internal static class MenuLevelMap
         var middle = (from + spot) / 2f;
         bool down = from.Y != spot.Y;
         var size = down ? new Vector2(8f, RowStep - ButtonSize) : new Vector2(Step - ButtonSize, 8f);
-        var connector = Box(group, "Connector", Vector2.Zero, middle, size, PathColor).GameObject;
+        var connector = Picture(group, "Connector", Vector2.Zero, middle, size, PathColor).GameObject;
         connector.AddComponent<Animator>();
         return connector;
     }
@@ -123,35 +128,37 @@ internal static class MenuLevelMap
     /// <summary>A ring of dots round the button; it shows while it turns (the frontier's).</summary>
     private static GameObject Ring(Transform button)
     {
-        var ring = Group(button, "Ring", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var ring = Rect(button, "Ring", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         for (int d = 0; d < RingDots; d++)
         {
             float angle = d * MathF.Tau / RingDots;
-            Box(ring.Transform, $"Dot{d}", new Vector2(0.5f, 0.5f), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * RingRadius,
+            Picture(ring.Transform, $"Dot{d}", new Vector2(0.5f, 0.5f), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * RingRadius,
                 new Vector2(9f, 9f), Gold);
         }
         ring.AddComponent<Animator>();
         ring.AddComponent<UiTurnView>();
+        Turner(ring).zAngle = 2f;
         return ring;
     }
 
     /// <summary>A guide arrow over the button pointing down at it; it shows while it spins (the frontier's).</summary>
     private static GameObject Arrow(Transform button)
     {
-        var arrow = Group(button, "Arrow", new Vector2(0.5f, 0.5f), new Vector2(0f, -76f), Vector2.Zero);
-        Box(arrow.Transform, "Shaft", new Vector2(0.5f, 0.5f), new Vector2(0f, -9f), new Vector2(8f, 16f), Gold);
+        var arrow = Rect(button, "Arrow", new Vector2(0.5f, 0.5f), new Vector2(0f, -76f), Vector2.Zero);
+        Picture(arrow.Transform, "Shaft", new Vector2(0.5f, 0.5f), new Vector2(0f, -9f), new Vector2(8f, 16f), Gold);
         float[] widths = [26f, 18f, 10f, 4f];
         for (int r = 0; r < widths.Length; r++)
-            Box(arrow.Transform, $"Head{r}", new Vector2(0.5f, 0.5f), new Vector2(0f, 1f + r * 5f), new Vector2(widths[r], 5f), Gold);
+            Picture(arrow.Transform, $"Head{r}", new Vector2(0.5f, 0.5f), new Vector2(0f, 1f + r * 5f), new Vector2(widths[r], 5f), Gold);
         arrow.AddComponent<UiTurnView>();
+        Turner(arrow).yAngle = 3f;
         return arrow;
     }
 
-    /// <summary>
-    /// Where the rings and arrows get their turner, the scene utilities' Rotate (a ring turning about z, zAngle 2;
-    /// an arrow spinning about y, yAngle 3), which the map switches on at the frontier. Rotate is not built yet, so
-    /// until it lands the marks stay hidden.
-    /// </summary>
-    private static void AttachTurners() =>
-        Log.Info("Rotate is not built yet (scene utilities): the level map's frontier ring and arrow stay hidden.");
+    /// <summary>The mark's turner, off until the map switches it on at the frontier.</summary>
+    private static Rotate Turner(GameObject mark)
+    {
+        var turner = mark.AddComponent<Rotate>();
+        turner.Enabled = false;
+        return turner;
+    }
 }

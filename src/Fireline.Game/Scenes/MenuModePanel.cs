@@ -4,6 +4,7 @@ using Fireline.Platform.Core;
 using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
 using static Fireline.Game.Scenes.SceneKit;
+using static Fireline.Game.Scenes.MenuLook;
 using static Fireline.Game.Scenes.SelectionUi;
 using static Fireline.Game.Scenes.UiKit;
 
@@ -38,7 +39,7 @@ internal static class MenuModePanel
         var marks = panel.AddComponent<ChapterMarks>();
         chapters.cf_Canvas = TitleStrip(t, "cf_Canvas", "SELECT MODE");
 
-        var cards = Group(t, "Chapters", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight)).Transform;
+        var cards = Rect(t, "Chapters", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight)).Transform;
         var rects = new UIRect?[Chapters.Length];
         chapters.ChapterTotalEpisodes = new int[Chapters.Length];
         chapters.ChapterImageProgress = new UIImage?[Chapters.Length];
@@ -50,6 +51,7 @@ internal static class MenuModePanel
             var card = Card(cards, k, chapters, marks);
             card.OnClick = _ =>
             {
+                MainMenuSound.Click();
                 chapters.ModeBtnAction(chapter);
                 marks.Show();
             };
@@ -65,46 +67,44 @@ internal static class MenuModePanel
         chapters.defaultSortedModes = Arrangement(t, "defaultSortedModes", rects, DefaultOrder);
         chapters.swapedModes = Arrangement(t, "swapedModes", rects, SwappedOrder);
 
-        var hint = Group(t, "tutorialpanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight));
+        var hint = Rect(t, "tutorialpanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight));
         Label(hint.Transform, "Text", new Vector2(0.5f, 1f), new Vector2(0f, -128f), "CHOOSE A MODE, THEN PRESS NEXT", 26f, Color.White, width: 700f);
         chapters.defaultSortedModesTutorial = StartHere(hint.Transform, "defaultSortedModesTutorial", DefaultOrder);
         chapters.swapedModesTutorial = StartHere(hint.Transform, "swapedModesTutorial", SwappedOrder);
         chapters.tutorialpanel = hint;
 
         var bottom = new Vector2(0f, 1f);
-        GameplayPanels.Button(t, "Back", "", "BACK", bottom, new Vector2(130f, -56f), new Vector2(200f, 64f), _ => MenuControllerCalls.Call("BackBtnAction"));
-        GameplayPanels.Button(t, "Story", "Story", "STORY", new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(220f, 64f), Command);
-        GameplayPanels.Button(t, "Next", "gun", "NEXT", Vector2.One, new Vector2(-130f, -56f), new Vector2(200f, 64f), Command);
+        MenuButton(t, "Back", "", "BACK", bottom, new Vector2(130f, -56f), new Vector2(200f, 64f), _ => controller.BackBtnAction());
+        MenuButton(t, "Story", "Story", "STORY", new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(220f, 64f), controller.ModeSelectionBtnAction);
+        MenuButton(t, "Next", "gun", "NEXT", Vector2.One, new Vector2(-130f, -56f), new Vector2(200f, 64f), controller.ModeSelectionBtnAction);
 
         panel.SetActive(false);
         controller.ModeSelectionPanel = panel;
         return panel;
     }
 
-    private static void Command(string command) => MenuControllerCalls.Call("ModeSelectionBtnAction", command);
-
     private static UIButton Card(Transform parent, int k, ChapterSelectionController chapters, ChapterMarks marks)
     {
         var (name, line, cardColor, pictureColor) = Chapters[k];
-        var card = Box(parent, $"Chapter{k}", new Vector2(0.5f, 0.5f), Slots[k], CardSize, cardColor).GameObject;
+        var card = Picture(parent, $"Chapter{k}", new Vector2(0.5f, 0.5f), Slots[k], CardSize, cardColor).GameObject;
         var c = card.Transform;
         var top = new Vector2(0.5f, 0f);
 
-        var frame = Group(c, "Selected", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
-        Box(frame.Transform, "Top", top, new Vector2(0f, 0f), new Vector2(CardSize.X + 12f, 6f), Gold);
-        Box(frame.Transform, "Bottom", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(CardSize.X + 12f, 6f), Gold);
-        Box(frame.Transform, "Left", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(6f, CardSize.Y + 12f), Gold);
-        Box(frame.Transform, "Right", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(6f, CardSize.Y + 12f), Gold);
+        var frame = Rect(c, "Selected", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
+        Picture(frame.Transform, "Top", top, new Vector2(0f, 0f), new Vector2(CardSize.X + 12f, 6f), Gold);
+        Picture(frame.Transform, "Bottom", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(CardSize.X + 12f, 6f), Gold);
+        Picture(frame.Transform, "Left", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(6f, CardSize.Y + 12f), Gold);
+        Picture(frame.Transform, "Right", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(6f, CardSize.Y + 12f), Gold);
         frame.SetActive(false);
         marks.Frames[k] = frame;
 
         Label(c, "Name", top, new Vector2(0f, 40f), name, 28f, Color.White, width: 260f);
         Label(c, "Line", top, new Vector2(0f, 74f), line, 18f, Dim, width: 260f);
-        var picture = Box(c, "Picture", top, new Vector2(0f, 170f), new Vector2(210f, 140f), Color.White);
+        var picture = Picture(c, "Picture", top, new Vector2(0f, 170f), new Vector2(210f, 140f), Color.White);
         picture.Sprite = new Texture($"Chapter{k}", pictureColor, SurfacePattern.Vignette, new Color(0.05f, 0.05f, 0.06f));
 
-        var bar = Box(c, "Bar", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(220f, 20f), BarBack);
-        var fill = Box(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 20f), Gold);
+        var bar = Picture(c, "Bar", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(220f, 20f), BarBack);
+        var fill = Picture(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 20f), Gold);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         chapters.ChapterImageProgress[k] = fill;
@@ -115,7 +115,7 @@ internal static class MenuModePanel
         if (k > 0)
         {
             // Chapter k opens once chapter k - 1 is complete: locked until then, as the scene sets it.
-            var shade = Box(c, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize, LockShade);
+            var shade = Picture(c, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize, LockShade);
             Padlock(shade.Transform, new Vector2(0f, -30f), 90f);
             Label(shade.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(0f, 46f), "LOCKED", 28f, Gold);
             Label(shade.Transform, "Hint", new Vector2(0.5f, 0.5f), new Vector2(0f, 78f), $"FINISH {Chapters[k - 1].Name}", 16f, Dim, width: 260f);

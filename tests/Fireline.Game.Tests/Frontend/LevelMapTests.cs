@@ -88,7 +88,7 @@ public class LevelMapTests
     public void A_fresh_installation_opens_level_0_only_with_the_hint()
     {
         using var menu = SelectionMenu.Start();
-        menu.OpenMap(withTurners: false);
+        menu.OpenMap();
 
         Assert.Equal([0], menu.OpenLevels());
         Assert.Equal([1], SelectionMenu.Where(menu.Map.rwdBtn, r => r.ActiveInHierarchy));
@@ -100,7 +100,7 @@ public class LevelMapTests
     public void The_hint_stays_hidden_once_the_tutorial_was_seen()
     {
         using var menu = SelectionMenu.Start(p => p.SetInt(PrefKeys.Tutorial, 1));
-        menu.OpenMap(withTurners: false);
+        menu.OpenMap();
         Assert.False(menu.Map.tutorialpanel!.ActiveSelf);
     }
 }

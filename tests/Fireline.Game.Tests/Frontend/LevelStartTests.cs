@@ -20,7 +20,7 @@ public class LevelStartTests
             p.SetInt(PrefKeys.TutorialGameplay2, 1);
         });
         new GameObject("LoadingLevelController").AddComponent<LoadingLevelController>();
-        menu.OpenMap(withTurners: false);
+        menu.OpenMap();
 
         Assert.True(menu.Host.Click($"{SelectionMenu.Level(3)}/Button"));
         for (int i = 0; i < 600 && menu.Host.ActiveScene != GameScenes.Gameplay; i++) menu.Host.Frames(1);
@@ -37,7 +37,7 @@ public class LevelStartTests
     public void A_locked_level_cannot_be_started()
     {
         using var menu = SelectionMenu.Start(p => SelectionMenu.Frontier(p, 0, 2));
-        menu.OpenMap(withTurners: false);
+        menu.OpenMap();
 
         Assert.False(menu.Host.Click($"{SelectionMenu.Level(3)}/Button"));
         Assert.True(menu.Host.Click($"{SelectionMenu.Level(2)}/Button"));
@@ -48,7 +48,7 @@ public class LevelStartTests
     public void Without_a_loader_the_level_is_stored_and_nothing_loads()
     {
         using var menu = SelectionMenu.Start();
-        menu.OpenMap(withTurners: false);
+        menu.OpenMap();
 
         Assert.True(menu.Host.Click($"{SelectionMenu.Level(0)}/Button"));
         menu.Host.Step(1f);
@@ -64,7 +64,7 @@ public class LevelStartTests
     public void A_level_off_the_map_is_refused(int level)
     {
         using var menu = SelectionMenu.Start(p => p.SetInt(PrefKeys.LevelNo, 4));
-        menu.OpenMap(withTurners: false);
+        menu.OpenMap();
 
         menu.Map.EpisodeSelect(level);
 

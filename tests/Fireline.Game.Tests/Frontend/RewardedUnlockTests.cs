@@ -16,7 +16,7 @@ public class RewardedUnlockTests
     {
         using var menu = SelectionMenu.Start(p => SelectionMenu.Frontier(p, 0, 4));
         new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
-        menu.OpenMap(withTurners: false);
+        menu.OpenMap();
         Assert.Equal(0, RewardManager.Instance!._ID);
 
         int? idWhenAsked = null;
@@ -35,7 +35,7 @@ public class RewardedUnlockTests
     public void Without_a_dispatcher_nothing_is_stored_and_the_button_still_asks()
     {
         using var menu = SelectionMenu.Start();
-        menu.OpenMap(withTurners: false);
+        menu.OpenMap();
         var dispatcher = RewardManager.Instance!;
         GameObject.Destroy(dispatcher.GameObject);
         menu.Host.Frames(1);

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Fireline.Game.Effects;
 using Fireline.Game.Frontend;
 using Fireline.Game.Level;
 using Fireline.Game.Scenes;
@@ -8,14 +8,6 @@ using Fireline.Platform.Prefs;
 using Fireline.Platform.UI;
 
 namespace Fireline.Game.Tests.Frontend;
-
-/// <summary>Stands in for the scene utilities' turner, which the level map finds on its rings and arrows by name.</summary>
-internal sealed class Rotate : Behaviour
-{
-    public Vector3 angles = new(0f, 0f, 2f);
-
-    protected override void OnFrame() => Transform.Rotate(angles * 50f * Time.Delta);
-}
 
 /// <summary>The menu scene "MainMenu" started with given prefs, and its mode panel and level map opened as the menu opens them.</summary>
 internal sealed class SelectionMenu : IDisposable
@@ -45,12 +37,9 @@ internal sealed class SelectionMenu : IDisposable
         Host.Frames(1);
     }
 
-    /// <summary>Gives every ring and arrow a turner (switched off, as a scene sets it), then opens the map and runs a frame.</summary>
-    public void OpenMap(bool withTurners = true)
+    /// <summary>Opens the level map and runs a frame.</summary>
+    public void OpenMap()
     {
-        if (withTurners)
-            foreach (var mark in Map.LockRing.Concat(Map.LevelArrow))
-                mark!.AddComponent<Rotate>().Enabled = false;
         Controller.LevelSelectionPanel!.SetActive(true);
         Host.Frames(1);
     }
