@@ -40,5 +40,6 @@ public static class MainMenuScene
         MenuProfilePanels.Build(parts);
         MenuSelectionPanels.Build(parts);
         MenuGunPanel.Build(parts);
+        MenuLoader.Build(parts);
     }
 }
