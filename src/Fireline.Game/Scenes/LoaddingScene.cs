@@ -18,10 +18,10 @@ public static class LoaddingScene
         // Normally made by the boot scene before; a run started here makes its own.
         BootServices.Ensure();
         var canvas = LoadingScreens.Canvas(CanvasName);
-        LoadingScreens.Title(canvas, new Vector2(0f, -120f));
-        var bar = LoadingScreens.Bar(canvas, "LoadingBar", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(760f, 34f));
-        var label = Label(canvas, "LoadingText", new Vector2(0.5f, 1f), new Vector2(0f, -100f), "0%", 30f, Color.White);
-        Label(canvas, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -200f), "LOADING", 26f, LoadingScreens.Muted);
+        LoadingScreens.Title(canvas, new Vector2(0f, -140f));
+        var bar = LoadingScreens.Bar(canvas, "LoadingBar", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(760f, 34f));
+        var label = Label(canvas, "LoadingText", new Vector2(0.5f, 1f), new Vector2(0f, -85f), "0%", 30f, Color.White);
+        Label(canvas, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -175f), "LOADING", 26f, LoadingScreens.Muted);
 
         var loading = Empty("Loading").AddComponent<Loading>();
         loading.imgLoading = bar;
@@ -31,9 +31,10 @@ public static class LoaddingScene
 
     private static GameObject PrivacyPanel(Transform canvas, Loading loading)
     {
-        var panel = GameplayPanels.Panel(canvas, "PrivacyPanel", new Vector2(760f, 440f));
+        var panel = GameplayPanels.Panel(canvas, "PrivacyPanel", new Vector2(760f, 340f));
+        panel.GetComponent<UIRect>()!.Offset = new Vector2(0f, -20f);
         var t = panel.Transform;
-        Label(t, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 56f), "PRIVACY", 44f, LoadingScreens.Gold);
+        Label(t, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 50f), "PRIVACY", 44f, LoadingScreens.Gold);
         string[] lines =
         [
             "This game keeps your progress and settings on this computer",
@@ -41,8 +42,8 @@ public static class LoaddingScene
             "Press OK to accept and start the game.",
         ];
         for (int i = 0; i < lines.Length; i++)
-            Label(t, $"Line{i}", new Vector2(0.5f, 0f), new Vector2(0f, 130f + i * 40f), lines[i], 24f, Color.White, width: 700f);
-        GameplayPanels.Button(t, "OK", "", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(220f, 64f), _ => loading.privacyOk());
+            Label(t, $"Line{i}", new Vector2(0.5f, 0f), new Vector2(0f, 115f + i * 40f), lines[i], 24f, Color.White, width: 700f);
+        GameplayPanels.Button(t, "OK", "", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -55f), new Vector2(220f, 64f), _ => loading.privacyOk());
         panel.SetActive(false);
         return panel;
     }
