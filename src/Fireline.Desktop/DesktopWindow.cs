@@ -207,7 +207,7 @@ internal sealed class DesktopWindow
 
     private HostOptions SessionOptions()
     {
-        string startScene = _options.StartScene ?? GameScenes.StartScene;
+        string startScene = _options.Scene;
         if (_options.IsSmoke)
         {
             // A smoke run keeps its prefs in memory and its seed fixed: it is the same every time.

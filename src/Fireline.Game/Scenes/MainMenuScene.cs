@@ -41,6 +41,7 @@ public static class MainMenuScene
         MenuProfilePanels.Build(parts);
         MenuSelectionPanels.Build(parts);
         MenuGunPanel.Build(parts);
+        MenuLoader.Build(parts);
         controllerObject.SetActive(true);
     }
 }
