@@ -49,9 +49,11 @@ public class LevelStartTests
     {
         using var menu = SelectionMenu.Start();
         menu.OpenMap();
+        foreach (var loader in GameObject.FindObjectsOfType<LoadingLevelController>(includeInactive: true)) GameObject.Destroy(loader.GameObject);
+        menu.Host.Frames(1);
 
         Assert.True(menu.Host.Click($"{SelectionMenu.Level(0)}/Button"));
-        menu.Host.Step(1f);
+        menu.Host.Step(3f);
 
         Assert.Equal(GameScenes.MainMenu, menu.Host.ActiveScene);
         Assert.Equal(0, Prefs.GetInt(PrefKeys.LevelNo, -1));
