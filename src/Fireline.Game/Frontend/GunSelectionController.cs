@@ -1,0 +1,312 @@
+using System.Collections;
+using System.Globalization;
+using Fireline.Game.Level;
+using Fireline.Game.Services;
+using Fireline.Platform.Core;
+using Fireline.Platform.Hosting;
+using Fireline.Platform.Prefs;
+using Fireline.Platform.Rendering;
+using Fireline.Platform.UI;
+
+namespace Fireline.Game.Frontend;
+
+/// <summary>
+/// The menu's gun panel: shows each gun on the podium with its five specification bars, buys guns with coins or
+/// unlocks them by a rewarded advertisement, and stores the gun the next level equips.
+/// </summary>
+public sealed class GunSelectionController : Behaviour
+{
+    public const string Equiped = "Equiped";
+
+    static GunSelectionController() => StaticReset.Register(() => TobuyGunInt = 0);
+
+    public static GunSelectionController? instance;
+
+    /// <summary>The gun last tapped.</summary>
+    public static int TobuyGunInt;
+
+    public GameObject?[] Guns = [];
+    public GameObject?[] LocksImg = [], glowLock = [], selecttick = [];
+    public string[] GunsName = [];
+    public int[] GunsPrice = [];
+    public float[] Range = [], Damage = [], FireRate = [], Scope = [], AmmoRate = [];
+    public UIImage? RangeSlider, DamageSlider, FireRateSlider, ScopeSlider, AmmoRateImage;
+    public UIText? Rangetext, DamageValue, Firerate, Mobility, Ammo;
+    public GameObject? BuyBtn, rwdsbtn, SelectBtn;
+    public UIText? GunPriceText, GunNameText, GunNameText1;
+    public GameObject? shopstore;
+    public GameObject?[] PainPArts = [];
+    public GameObject? tutorialpanel;
+
+    /// <summary>The gun shown on the podium.</summary>
+    public int pointer;
+
+    /// <summary>Kept for the scene's paint parts; nothing uses it.</summary>
+    public readonly List<GameObject> gunsParts = new();
+
+    private bool _arraysChecked;
+
+    protected override void OnStart() => instance = this;
+
+    protected override void OnEnable()
+    {
+        instance = this;
+        if (!_arraysChecked) CheckArrays();
+        AnalyticsEvents.Send("gun_selection_enter");
+
+        // Every opening starts on gun 0; the gun tapped last time is forgotten with its buy button.
+        pointer = 0;
+        TobuyGunInt = 0;
+        Prefs.SetInt(PrefKeys.GunUnlocked(0), 1);
+        Prefs.SetInt(PrefKeys.SelectedGun, 0);
+        int selected = Prefs.GetInt(PrefKeys.SelectedGun, 0);
+        ShowTick(selected);
+        AnimateBars(selected);
+        BuyBtn?.SetActive(false);
+        SelectBtn?.SetActive(true);
+        rwdsbtn?.SetActive(false);
+        SetText(GunPriceText, Equiped);
+        SetNames(selected);
+
+        for (int i = 0; i < Guns.Length; i++) Entry(Guns, i)?.SetActive(false);
+        UpdateSelectedGunState();
+        Entry(Guns, 0)?.SetActive(true);
+        tutorialpanel?.SetActive(Prefs.GetInt(PrefKeys.Tutorial, 0) == 0);
+        Menu?.changeCanvasoverlay();
+    }
+
+    /// <summary>A gun's button: shows the gun, its bars and either "Equiped" (owned, and selected) or its price.</summary>
+    public void GunsBtn(int index)
+    {
+        if (!IsGun(index, nameof(GunsBtn))) return;
+        ClickEffect();
+        ShowTick(index);
+        pointer = TobuyGunInt = index;
+        for (int i = 0; i < Guns.Length; i++) Entry(Guns, i)?.SetActive(false);
+        Entry(Guns, index)?.SetActive(true);
+        SetNames(index);
+        AnimateBars(index);
+
+        if (Owned(index))
+        {
+            BuyBtn?.SetActive(false);
+            rwdsbtn?.SetActive(false);
+            SelectBtn?.SetActive(true);
+            SetText(GunPriceText, Equiped);
+            Prefs.SetInt(PrefKeys.SelectedGun, index);
+            Prefs.SetInt(PrefKeys.ShowGun, Prefs.GetInt(PrefKeys.SelectedGun, 0));
+            return;
+        }
+        SelectBtn?.SetActive(false);
+        BuyBtn?.SetActive(true);
+        rwdsbtn?.SetActive(true);
+        SetText(GunPriceText, index < GunsPrice.Length ? GunsPrice[index].ToString(CultureInfo.InvariantCulture) : "");
+    }
+
+    /// <summary>Buys the gun on the podium with coins; not enough coins shows the coin store and changes nothing.</summary>
+    public void BuyNow()
+    {
+        ActivateModels();
+        ClickEffect();
+        if (!IsGun(pointer, nameof(BuyNow))) return;
+        // A second click on the same purchase finds the gun owned: it is not paid for twice.
+        if (Owned(pointer))
+        {
+            Log.Info($"GunSelectionController: gun {pointer} is already owned; nothing was charged.");
+            return;
+        }
+        if (pointer >= GunsPrice.Length) return;
+        if (!Coins.TrySpend(GunsPrice[pointer]))
+        {
+            shopstore?.SetActive(true);
+            return;
+        }
+        Unlock();
+        SetText(GunPriceText, Equiped);
+    }
+
+    /// <summary>The rewarded-advertisement unlock (reward id 1): as a purchase, free, and the price stays shown.</summary>
+    public void BuyNowVideo()
+    {
+        ActivateModels();
+        ClickEffect();
+        if (!IsGun(pointer, nameof(BuyNowVideo))) return;
+        Unlock();
+    }
+
+    /// <summary>The coin store's answer: the gun models come back.</summary>
+    public void OK()
+    {
+        ActivateModels();
+        ClickEffect();
+    }
+
+    /// <summary>Equips the gun on the podium after its congratulations, when it is owned.</summary>
+    public void GunUnlockedCongratulations()
+    {
+        ClickEffect();
+        if (!IsGun(pointer, nameof(GunUnlockedCongratulations))) return;
+        if (!Owned(pointer))
+        {
+            Log.Warning($"GunSelectionController: gun {pointer} is not owned; it was not equipped.");
+            return;
+        }
+        BuyBtn?.SetActive(false);
+        rwdsbtn?.SetActive(false);
+        SelectBtn?.SetActive(true);
+        if (GunPriceText.Alive()) GunPriceText!.Transform.Parent?.GameObject.SetActive(false);
+        Prefs.SetInt(PrefKeys.SelectedGun, pointer);
+    }
+
+    /// <summary>Every paint part takes the material.</summary>
+    public void PaintGun(Material? material)
+    {
+        if (material is null)
+        {
+            Log.Warning("GunSelectionController: PaintGun was given no material.");
+            return;
+        }
+        foreach (var part in PainPArts)
+            if (part.Alive() && part!.GetComponent<MeshRenderer>() is { } renderer) renderer.Material = material;
+    }
+
+    /// <summary>Each gun's lock and glow show while it is not owned.</summary>
+    public void UpdateSelectedGunState()
+    {
+        for (int i = 0; i < Guns.Length; i++)
+        {
+            bool locked = !Owned(i);
+            Entry(LocksImg, i)?.SetActive(locked);
+            Entry(glowLock, i)?.SetActive(locked);
+        }
+    }
+
+    private void Unlock()
+    {
+        Prefs.SetInt(PrefKeys.GunUnlocked(pointer), 1);
+        Prefs.SetInt(PrefKeys.GunPurchased(TobuyGunInt), 1);
+        Menu?.UpdateCashTexts();
+        BuyBtn?.SetActive(false);
+        rwdsbtn?.SetActive(false);
+        SelectBtn?.SetActive(true);
+        Prefs.SetInt(PrefKeys.SelectedGun, pointer);
+        UpdateSelectedGunState();
+    }
+
+    private static bool Owned(int index) => Prefs.GetInt(PrefKeys.GunUnlocked(index), 0) == 1;
+
+    private bool IsGun(int index, string step)
+    {
+        if (index >= 0 && index < Guns.Length) return true;
+        Log.Warning($"GunSelectionController: {step} asked for gun {index}; the panel has {Guns.Length} guns.");
+        return false;
+    }
+
+    private void ShowTick(int index)
+    {
+        for (int i = 0; i < selecttick.Length; i++) Entry(selecttick, i)?.SetActive(false);
+        Entry(selecttick, index)?.SetActive(true);
+    }
+
+    private void SetNames(int index)
+    {
+        if (index < 0 || index >= GunsName.Length) return;
+        SetText(GunNameText, GunsName[index]);
+        SetText(GunNameText1, GunsName[index]);
+    }
+
+    private void ActivateModels()
+    {
+        var holder = Entry(Guns, 0)?.Transform.Parent;
+        holder?.GameObject.SetActive(true);
+    }
+
+    private void AnimateBars(int index)
+    {
+        Animate(RangeSlider, Value(Range, index));
+        Animate(DamageSlider, Value(Damage, index));
+        Animate(FireRateSlider, Value(FireRate, index));
+        Animate(ScopeSlider, Value(Scope, index));
+        Animate(AmmoRateImage, Value(AmmoRate, index));
+    }
+
+    private static float Value(float[] values, int index) => index >= 0 && index < values.Length ? values[index] / 100f : 0f;
+
+    private void Animate(UIImage? bar, float target)
+    {
+        if (bar.Alive()) StartRoutine(FillBar(bar!, target));
+    }
+
+    /// <summary>
+    /// Fills a bar from empty at one bar a second, rewriting the five labels from the bars' fills each frame; the
+    /// last step writes the target exactly and leaves the labels as they were.
+    /// </summary>
+    private IEnumerator FillBar(UIImage bar, float target)
+    {
+        float v = 0f;
+        while (v < target)
+        {
+            bar.FillAmount = v;
+            WriteLabels();
+            v += Time.Delta;
+            yield return null;
+        }
+        bar.FillAmount = target;
+    }
+
+    private void WriteLabels()
+    {
+        SetText(Rangetext, Percent(RangeSlider));
+        SetText(DamageValue, Percent(DamageSlider));
+        SetText(Firerate, Percent(FireRateSlider));
+        SetText(Mobility, Percent(ScopeSlider));
+        SetText(Ammo, Percent(AmmoRateImage));
+    }
+
+    private static string Percent(UIImage? bar)
+    {
+        float fill = bar.Alive() ? bar!.FillAmount : 0f;
+        return ((int)(fill * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    private static void SetText(UIText? label, string text)
+    {
+        if (label.Alive()) label!.Text = text;
+    }
+
+    /// <summary>Entries beyond a short scene array are skipped; <see cref="CheckArrays"/> said so once.</summary>
+    private static GameObject? Entry(GameObject?[] objects, int index) =>
+        index >= 0 && index < objects.Length && objects[index].Alive() ? objects[index] : null;
+
+    private void CheckArrays()
+    {
+        _arraysChecked = true;
+        int guns = Guns.Length;
+        var shortOnes = new List<string>();
+        void Check(string name, int length)
+        {
+            if (length < guns) shortOnes.Add($"{name} ({length})");
+        }
+        Check(nameof(LocksImg), LocksImg.Length);
+        Check(nameof(glowLock), glowLock.Length);
+        Check(nameof(selecttick), selecttick.Length);
+        Check(nameof(GunsName), GunsName.Length);
+        Check(nameof(GunsPrice), GunsPrice.Length);
+        Check(nameof(Range), Range.Length);
+        Check(nameof(Damage), Damage.Length);
+        Check(nameof(FireRate), FireRate.Length);
+        Check(nameof(Scope), Scope.Length);
+        Check(nameof(AmmoRate), AmmoRate.Length);
+        if (shortOnes.Count > 0)
+            Log.Warning($"GunSelectionController: {guns} guns but shorter arrays: {string.Join(", ", shortOnes)}; their missing entries are skipped.");
+    }
+
+    private static MainMenuController? Menu =>
+        MainMenuController.instance.Alive() ? MainMenuController.instance : GameObject.FindObjectOfType<MainMenuController>();
+
+    /// <summary>The menu's click hook, when the menu has one.</summary>
+    private static void ClickEffect()
+    {
+        if (Menu is { } menu) menu.GameObject.SendMessage("ClickEffect");
+    }
+}
