@@ -20,21 +20,36 @@ public static class BotSight
 
     private const string BodyTag = "Body", HeadTag = "Head", EnemyTag = "enemy";
 
+    // Scratch lists, one set per thread (tests run side by side), so a look makes no garbage.
+    [ThreadStatic] private static List<GameObject>? _roots;
+    [ThreadStatic] private static List<Collider>? _zones;
+
+    private static readonly Comparison<SeenEnemy> Nearer = static (a, b) => a.Distance.CompareTo(b.Distance);
+
     /// <summary>The enemies in view and in line of sight, nearest first.</summary>
     public static List<SeenEnemy> Enemies(Camera eye)
     {
         var seen = new List<SeenEnemy>();
+        Enemies(eye, seen);
+        return seen;
+    }
+
+    /// <summary>Fills a list (cleared first) with the enemies in view and in line of sight, nearest first.</summary>
+    public static void Enemies(Camera eye, List<SeenEnemy> seen)
+    {
+        seen.Clear();
+        var roots = _roots ??= new List<GameObject>(32);
         var origin = eye.Transform.Position;
-        foreach (var root in GameObject.FindAllWithTag(EnemyTag))
+        GameObject.FindAllWithTag(EnemyTag, roots);
+        foreach (var root in roots)
         {
             if (!root.ActiveInHierarchy) continue;
             var health = root.GetComponent<EnemyDamageController>();
             if (health is not null && health.isDead) continue;
-            if (Visible(eye, root, BodyTag, out var point) || Visible(eye, root, HeadTag, out point))
-                seen.Add(new SeenEnemy(root, point, Vector3.Distance(origin, point)));
+            if (Visible(eye, root, out var point)) seen.Add(new SeenEnemy(root, point, Vector3.Distance(origin, point)));
         }
-        seen.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        return seen;
+        roots.Clear();
+        seen.Sort(Nearer);
     }
 
     /// <summary>The crosshair (the camera's centre ray) rests on an enemy's body or head.</summary>
@@ -46,19 +61,39 @@ public static class BotSight
         return struck.CompareTag(BodyTag) || struck.CompareTag(HeadTag);
     }
 
-    /// <summary>The first zone with this tag that is in view and not hidden; the torso comes before the legs.</summary>
-    private static bool Visible(Camera eye, GameObject root, string tag, out Vector3 point)
+    /// <summary>
+    /// The body if it is in view and not hidden, else the head. Of each tag the highest zone counts: the torso comes
+    /// before the legs.
+    /// </summary>
+    private static bool Visible(Camera eye, GameObject root, out Vector3 point)
     {
-        GameObject? best = null;
-        foreach (var zone in root.Transform.GetComponentsInChildren<Collider>())
+        var zones = _zones ??= new List<Collider>(16);
+        root.GetComponentsInChildren(zones);
+        GameObject? body = null, head = null;
+        float bodyY = 0f, headY = 0f;
+        foreach (var zone in zones)
         {
+            if (zone.IsTrigger) continue;
             var part = zone.GameObject;
-            if (!part.CompareTag(tag) || zone.IsTrigger) continue;
-            // The highest zone of a tag is the torso (or the head); legs only when nothing higher shows.
-            if (best is null || part.Transform.Position.Y > best.Transform.Position.Y) best = part;
+            if (part.CompareTag(BodyTag)) Highest(part, ref body, ref bodyY);
+            else if (part.CompareTag(HeadTag)) Highest(part, ref head, ref headY);
         }
-        point = best?.Transform.Position ?? default;
-        return best is not null && InView(eye, point) && Clear(eye, root, point);
+        zones.Clear();
+        if (body is not null)
+        {
+            point = body.Transform.Position;
+            if (InView(eye, point) && Clear(eye, root, point)) return true;
+        }
+        point = head?.Transform.Position ?? default;
+        return head is not null && InView(eye, point) && Clear(eye, root, point);
+    }
+
+    private static void Highest(GameObject part, ref GameObject? best, ref float bestY)
+    {
+        float y = part.Transform.Position.Y;
+        if (best is not null && !(y > bestY)) return;
+        best = part;
+        bestY = y;
     }
 
     private static bool InView(Camera eye, Vector3 point)

@@ -34,6 +34,7 @@ public sealed class PlayerBot
     private readonly HeadlessHost _host;
     private readonly BotStyle _style;
     private readonly Random _random;
+    private readonly List<SeenEnemy> _seen = new(16);
 
     private GameObject? _target;
     private float _reaction;
@@ -73,7 +74,8 @@ public sealed class PlayerBot
         if (_style == BotStyle.Idle) return;
 
         NoticeHits(player);
-        var seen = BotSight.Enemies(eye);
+        var seen = _seen;
+        BotSight.Enemies(eye, seen);
         var nearest = seen.Count > 0 ? seen[0] : (SeenEnemy?)null;
         if (nearest is { } enemy) Fight(player, eye, enemy);
         else Search(player, eye);

@@ -246,6 +246,93 @@ public sealed class RoutineTests : EngineTest
         Assert.True(handle.IsDone);
         Assert.Equal(ticks, timed.Ticks);
     }
+
+    [Fact]
+    public void A_handle_of_an_ended_routine_stays_done_and_its_stop_spares_the_routines_started_after_it()
+    {
+        var (_, timed) = Started();
+        var ended = timed.StartRoutine(timed.Frames("first", 1));
+        Frames(2);
+        Assert.True(ended.IsDone);
+
+        // Started after the first one has ended and been let go: it may run on the same record.
+        var running = timed.StartRoutine(timed.Ticker());
+        var stopped = timed.StartRoutine(timed.Frames("second", 5));
+        ended.Stop();
+        timed.StopRoutine(ended);
+        Frames(3);
+
+        Assert.True(ended.IsDone);
+        Assert.False(running.IsDone);
+        Assert.Equal(4, timed.Ticks);
+        // The control: a handle of a routine still running does stop it.
+        Assert.False(stopped.IsDone);
+        stopped.Stop();
+        Assert.True(stopped.IsDone);
+        Frames(1);
+        Assert.DoesNotContain("second:end", string.Join(" ", Journal.Lines));
+    }
+
+    [Fact]
+    public void A_routine_never_started_gives_a_done_handle()
+    {
+        var (gameObject, timed) = Started();
+        gameObject.SetActive(false);
+        var handle = timed.StartRoutine(timed.Ticker());
+        handle.Stop();
+
+        Assert.True(handle.IsDone);
+        Assert.True(default(RoutineHandle).IsDone);
+        Assert.Equal(0, timed.Ticks);
+    }
+
+    /// <summary>Notes each of its two frames; counts how many were made.</summary>
+    private sealed class TwoFrames : RestartableRoutine
+    {
+        public static int Made;
+        private readonly string _label;
+
+        public TwoFrames(string label)
+        {
+            _label = label;
+            Made++;
+        }
+
+        public override bool MoveNext()
+        {
+            if (Step >= 2) return false;
+            Step++;
+            Journal.Add($"{_label}:{Step}@{Time.FrameCount}");
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_recycled_routine_runs_from_its_start_again_and_overlapping_runs_get_their_own()
+    {
+        var (_, timed) = Started();
+        TwoFrames.Made = 0;
+        var recycler = new RoutineRecycler<TwoFrames>(() => new TwoFrames($"r{TwoFrames.Made}"));
+        int mark = Journal.Lines.Count;
+        int frame = Time.FrameCount;
+
+        var first = recycler.Start(timed);
+        var overlapping = recycler.Start(timed);
+        Frames(3);
+        Assert.True(first.IsDone && overlapping.IsDone);
+        // Both ended: the next start reuses one, from its first step.
+        recycler.Start(timed);
+        var stopped = recycler.Start(timed);
+        stopped.Stop();
+        recycler.Start(timed);
+
+        Assert.Equal(2, TwoFrames.Made);
+        Assert.Equal(
+        [
+            $"r0:1@{frame}", $"r1:1@{frame}", $"r0:2@{frame + 1}", $"r1:2@{frame + 1}",
+            $"r0:1@{frame + 3}", $"r1:1@{frame + 3}", $"r1:1@{frame + 3}",
+        ], Journal.Since(mark));
+    }
 }
 
 public sealed class DelayedCallTests : EngineTest

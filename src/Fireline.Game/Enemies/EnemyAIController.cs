@@ -48,6 +48,29 @@ public sealed class EnemyAIController : Behaviour
 
     private bool _warnedPlayer, _warnedRetreat, _warnedBullet;
 
+    // The range the template gave: each life draws its own from it.
+    private float _builtShootRange;
+    private bool _built;
+
+    /// <summary>A new life, on a fresh soldier or one reused from the pool: rifle lowered, nothing seen, timed or warned yet.</summary>
+    protected override void OnCreate()
+    {
+        if (!_built)
+        {
+            _built = true;
+            _builtShootRange = shootRange;
+        }
+        else shootRange = _builtShootRange;
+        tempDistance = 0f;
+        shootDelayTemp = 0f;
+        flag = false;
+        isPlayerOnFront = false;
+        hit = default;
+        onceOnly = true;
+        PlayerTransform = null;
+        _warnedPlayer = _warnedRetreat = _warnedBullet = false;
+    }
+
     protected override void OnStart()
     {
         burst = 3;

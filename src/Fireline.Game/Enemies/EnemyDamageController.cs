@@ -31,6 +31,24 @@ public sealed class EnemyDamageController : Behaviour
 
     private bool _warnedBadDamage;
 
+    // The hit points the template gave, for a pooled enemy's next life.
+    private float _builtHealth;
+    private bool _built;
+
+    /// <summary>A new life, on a fresh enemy or one reused from the pool: full health, alive.</summary>
+    protected override void OnCreate()
+    {
+        if (!_built)
+        {
+            _built = true;
+            _builtHealth = Health;
+        }
+        else Health = _builtHealth;
+        isDead = false;
+        _warnedBadDamage = false;
+        _body = null;
+    }
+
     /// <summary>Applies damage; at 1 point or less the enemy dies. Damage after death is ignored.</summary>
     public void DamageMain(float value)
     {

@@ -22,6 +22,9 @@ public sealed class EnenmyTextures : Behaviour
     public int randvalue;
     public EnemyMaterials?[] EnemySkins = [];
 
+    // The figure's renderers, gathered anew at each dressing into one list (a pooled enemy is dressed at every life).
+    private readonly List<MeshRenderer> _renderers = new(16);
+
     protected override void OnCreate()
     {
         randvalue = Rand.Range(0, SkinCount);
@@ -46,10 +49,12 @@ public sealed class EnenmyTextures : Behaviour
             Log.Warning($"'{Name}' has no figure to dress.");
             return;
         }
-        var renderers = EnemyMesh.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        int count = Math.Min(renderers.Length, skin.EnemyMats.Length);
-        if (count < renderers.Length) Log.Warning($"Skin {randvalue} of '{Name}' has {skin.EnemyMats.Length} materials for {renderers.Length} parts.");
+        var renderers = _renderers;
+        EnemyMesh.GetComponentsInChildren(renderers, includeInactive: true);
+        int count = Math.Min(renderers.Count, skin.EnemyMats.Length);
+        if (count < renderers.Count) Log.Warning($"Skin {randvalue} of '{Name}' has {skin.EnemyMats.Length} materials for {renderers.Count} parts.");
         for (int i = 0; i < count; i++)
             if (skin.EnemyMats[i] is { } material) renderers[i].Material = material;
+        renderers.Clear();
     }
 }

@@ -33,7 +33,20 @@ public sealed class ZombieController : Behaviour
     public bool isAttacking;
 
     private playercontroller? _player;
+    private readonly RoutineRecycler<AttackCycle> _cycles;
+
+    public ZombieController() => _cycles = new RoutineRecycler<AttackCycle>(() => new AttackCycle(this));
     private bool _warnedPlayer, _warnedSpawnPoint;
+
+    /// <summary>A new life, on a fresh zombie or one reused from the pool: not attacking, nothing measured or warned yet.</summary>
+    protected override void OnCreate()
+    {
+        tempDistance = 0f;
+        isAttacking = false;
+        PlayerTransform = null;
+        _player = null;
+        _warnedPlayer = _warnedSpawnPoint = false;
+    }
 
     protected override void OnStart()
     {
@@ -65,7 +78,7 @@ public sealed class ZombieController : Behaviour
         thisAnimator?.SetBool("isRun", false);
         thisAnimator?.SetBool("isAttack", true);
         LookAtPlayer();
-        StartRoutine(AttackPlayer());
+        _cycles.Start(this);
     }
 
     public void ExitAttackState()
@@ -103,20 +116,48 @@ public sealed class ZombieController : Behaviour
     }
 
     /// <summary>Spit, spit, bite, rest; again while the player stays within reach.</summary>
-    public IEnumerator AttackPlayer()
+    public IEnumerator AttackPlayer() => new AttackCycle(this);
+
+    /// <summary>The attack cycle as a reusable routine (a cycle starts at every approach), step by step.</summary>
+    private sealed class AttackCycle(ZombieController zombie) : RestartableRoutine
     {
-        while (isAttacking && tempDistance <= attackRange)
+        public override bool MoveNext()
         {
-            LookAtPlayer();
-            yield return WaitSeconds.For(bulletDelay);
-            InstantiateBullet(BulletSpawnPoint);
-            yield return WaitSeconds.For(ShotGap);
-            InstantiateBullet(BulletSpawnPoint);
-            if (_player.Alive()) _player!.Damage(damage);
-            yield return WaitSeconds.For(attackDelay);
-            if (PlayerTransform.Alive()) tempDistance = Vector3.Distance(Transform.Position, PlayerTransform!.Position);
+            var z = zombie;
+            switch (Step)
+            {
+                case 1:
+                    z.InstantiateBullet(z.BulletSpawnPoint);
+                    return Yield(2, WaitSeconds.For(ShotGap));
+                case 2:
+                    z.InstantiateBullet(z.BulletSpawnPoint);
+                    if (z._player.Alive()) z._player!.Damage(z.damage);
+                    return Yield(3, WaitSeconds.For(z.attackDelay));
+                case 3:
+                    if (z.PlayerTransform.Alive()) z.tempDistance = Vector3.Distance(z.Transform.Position, z.PlayerTransform!.Position);
+                    break;
+                case 0:
+                    break;
+                default:
+                    return false;
+            }
+            if (z.isAttacking && z.tempDistance <= z.attackRange)
+            {
+                z.LookAtPlayer();
+                return Yield(1, WaitSeconds.For(z.bulletDelay));
+            }
+            Step = 4;
+            Current = null;
+            z.ExitAttackState();
+            return false;
         }
-        ExitAttackState();
+
+        private bool Yield(int next, object wait)
+        {
+            Step = next;
+            Current = wait;
+            return true;
+        }
     }
 
     /// <summary>A shot from the spawn point at where the player's chest is now.</summary>

@@ -84,6 +84,10 @@ public sealed class playercontroller : Behaviour
 
     private static readonly Color FlashColor = new(0.9f, 0f, 0f, 0.7f);
 
+    private readonly RoutineRecycler<DamageFlash> _flashes;
+
+    public playercontroller() => _flashes = new RoutineRecycler<DamageFlash>(() => new DamageFlash(this));
+
     private float speed;
     private bool crouching;
     private float nextjump = 1.2f;
@@ -369,7 +373,7 @@ public sealed class playercontroller : Behaviour
         {
             var clip = DrawHurtSound(out int index);
             isTakingDamage = true;
-            StartRoutine(DamageTrue());
+            _flashes.Start(this);
             if (myAudioSource2.Alive())
             {
                 myAudioSource2!.Clip = clip;
@@ -405,11 +409,28 @@ public sealed class playercontroller : Behaviour
     }
 
     /// <summary>Holds the red flash 2 s (scaled), then hides it.</summary>
-    public IEnumerator DamageTrue()
+    public IEnumerator DamageTrue() => new DamageFlash(this);
+
+    /// <summary>The red flash's end two seconds after a hurt sound, as a reusable routine (one starts at many hits).</summary>
+    private sealed class DamageFlash(playercontroller player) : RestartableRoutine
     {
-        yield return WaitSeconds.For(2f);
-        if (DamageColor.Alive()) DamageColor!.GameObject.SetActive(false);
-        isTakingDamage = false;
+        public override bool MoveNext()
+        {
+            if (Step == 0)
+            {
+                Step = 1;
+                Current = WaitSeconds.For(2f);
+                return true;
+            }
+            if (Step == 1)
+            {
+                Step = 2;
+                Current = null;
+                if (player.DamageColor.Alive()) player.DamageColor!.GameObject.SetActive(false);
+                isTakingDamage = false;
+            }
+            return false;
+        }
     }
 
     private static bool SoundOn => Prefs.GetInt(PrefKeys.Sound, PrefKeys.SoundDefault) == 1;

@@ -50,6 +50,12 @@ public static class EnemyTemplates
     /// <summary>Where the zombie's shots leave its mouth.</summary>
     public static readonly Vector3 MouthPosition = new(0.05f, 1.45f, 0.5f);
 
+    /// <summary>
+    /// Killed enemies go back to the pool and the next spawns reuse them. None is made ahead, and there is no cap: a
+    /// living enemy is never taken back for a new one.
+    /// </summary>
+    private static readonly PoolSettings EnemyPool = new(Warm: 0, Cap: 0);
+
     /// <summary>An upright soldier in fatigues of one of four patterns, with a helmet and a rifle.</summary>
     public static Template Terrorist()
     {
@@ -76,6 +82,7 @@ public static class EnemyTemplates
         })
         {
             Rotation = Mathx.Euler(0f, 180f, 0f),
+            Pool = EnemyPool,
         };
     }
 
@@ -110,6 +117,7 @@ public static class EnemyTemplates
         })
         {
             Rotation = Quaternion.Identity,
+            Pool = EnemyPool,
         };
     }
 

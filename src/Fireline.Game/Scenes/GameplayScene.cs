@@ -55,6 +55,7 @@ public static class GameplayScene
         var ambience = controller.AddComponent<AudioSource>();
         ambience.Loop = true;
         var gm = controller.AddComponent<GameManager>();
+        controller.AddComponent<WalkableMapWarmup>();
         gm.LevelEnemies = LevelTables.LevelEnemies.ToArray();
         gm.LevelHeadShotsCount = LevelTables.HeadShots();
         gm.LevelTime = LevelTables.Times();

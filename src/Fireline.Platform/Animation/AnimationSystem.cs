@@ -35,6 +35,18 @@ public sealed class AnimationSystem
 
     internal void Register(IAnimated animated) => _animated.Add(animated);
 
+    private void DropDestroyed()
+    {
+        int write = 0;
+        for (int read = 0; read < _animated.Count; read++)
+        {
+            var a = _animated[read];
+            if (a.Owner.IsAlive) _animated[write++] = a;
+            else a.Dropped();
+        }
+        _animated.RemoveRange(write, _animated.Count - write);
+    }
+
     private void Step()
     {
         float delta = _engine.Clock.ScaledDelta;
@@ -53,7 +65,7 @@ public sealed class AnimationSystem
             try { a.Advance(delta); }
             catch (Exception e) { Log.Error($"{owner.GetType().Name} on '{owner.Name}' failed to animate: {e.GetType().Name}: {e.Message}"); }
         }
-        if (sawDestroyed) _animated.RemoveAll(static a => !a.Owner.IsAlive);
+        if (sawDestroyed) DropDestroyed();
         Tweens.Step();
     }
 }

@@ -29,6 +29,11 @@ public sealed class Animator : Behaviour, IAnimated
     private float _fadeDuration;
     private int _serial;
 
+    // What the template built it with, put back when a pooled object is reused.
+    private AnimatorController? _initialController;
+    private IPoseDriver? _initialDriver;
+    private float _initialSpeed = 1f;
+
     /// <summary>The controller run; setting one resets the parameters to their defaults and enters its first state.</summary>
     public AnimatorController? Controller
     {
@@ -80,11 +85,47 @@ public sealed class Animator : Behaviour, IAnimated
 
     Behaviour IAnimated.Owner => this;
 
+    void IAnimated.Dropped() => _registered = false;
+
     protected override void OnEnable()
     {
         if (_registered) return;
         _registered = true;
         AnimationSystem.Of(Engine).Register(this);
+    }
+
+    internal override void CaptureInitial()
+    {
+        _initialController = _controller;
+        _initialDriver = PoseDriver;
+        _initialSpeed = _speed;
+    }
+
+    /// <summary>Back to the template's controller, driver and speed: parameters at their defaults, in the entry state.</summary>
+    internal override void RestoreInitial()
+    {
+        _speed = _initialSpeed;
+        PoseDriver = _initialDriver;
+        var controller = _initialController;
+        if (controller is null || controller != _controller || _floats.Length != controller.Parameters.Count)
+        {
+            Controller = controller;
+            return;
+        }
+        // The same controller: its value slots are reused rather than made anew.
+        var parameters = controller.Parameters;
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            var p = parameters[i];
+            _floats[i] = p.DefaultFloat;
+            _ints[i] = p.DefaultInt;
+            _bools[i] = p.DefaultBool;
+            _velocities[i] = 0f;
+        }
+        _state = null;
+        _fromState = null;
+        _serial++;
+        if (controller.EntryState is { } entry) Enter(entry, 0f);
     }
 
     // ---- parameters ----

@@ -37,6 +37,8 @@ public sealed class ClipPlayer : Behaviour, IAnimated
 
     Behaviour IAnimated.Owner => this;
 
+    void IAnimated.Dropped() => _registered = false;
+
     protected override void OnEnable()
     {
         if (_registered) return;

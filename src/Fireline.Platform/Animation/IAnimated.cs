@@ -8,4 +8,7 @@ internal interface IAnimated
 
     /// <summary>Advances by this frame's scaled seconds (0 under a time scale of 0) and poses.</summary>
     void Advance(float deltaTime);
+
+    /// <summary>The system let go of the component (it was destroyed or parked in the pool); a reuse registers it again.</summary>
+    void Dropped();
 }

@@ -34,6 +34,7 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public T[] GetComponents<T>() where T : class => GameObject.GetComponents<T>();
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren(results, includeInactive);
 
     public void SendMessage(string method, bool requireReceiver = false) => GameObject.SendMessage(method, requireReceiver);
     public void SendMessage<T>(string method, T argument, bool requireReceiver = false) => GameObject.SendMessage(method, argument, requireReceiver);

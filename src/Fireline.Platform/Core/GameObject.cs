@@ -125,6 +125,13 @@ public sealed class GameObject
         return list.ToArray();
     }
 
+    /// <summary>Fills a list (cleared first) with the components of a type on this object and its children, making no array.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(this, includeInactive, results);
+    }
+
     internal static void CollectInChildren<T>(GameObject gameObject, bool includeInactive, List<T> into) where T : class
     {
         if (!includeInactive && !gameObject.ActiveInHierarchy) return;
@@ -193,6 +200,9 @@ public sealed class GameObject
     public static GameObject? FindWithTag(string tag) => Engine.Require().Lookup.FindWithTag(tag);
 
     public static GameObject[] FindAllWithTag(string tag) => Engine.Require().Lookup.FindAllWithTag(tag);
+
+    /// <summary>Fills a list (cleared first) with every active object with the tag, making no array.</summary>
+    public static void FindAllWithTag(string tag, List<GameObject> results) => Engine.Require().Lookup.FindAllWithTag(tag, results);
 
     /// <summary>First component of a type in the loaded scenes, kept objects included.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>

@@ -2,12 +2,35 @@ using System.Collections;
 
 namespace Fireline.Platform.Core;
 
-/// <summary>A running routine; stop it through this handle, or yield it to wait until it ends.</summary>
-public sealed class RoutineHandle
+/// <summary>
+/// A started routine; stop it through this handle, or yield it to wait until it ends. The scheduler reuses its routine
+/// records, so a handle remembers which run it was given for: once that run has ended, the handle reads as done and its
+/// Stop does nothing, whatever the record runs next.
+/// </summary>
+public readonly struct RoutineHandle
 {
-    internal RoutineHandle(Behaviour? owner) => Owner = owner;
+    private readonly Routine? _routine;
+    private readonly int _run;
 
-    internal Behaviour? Owner { get; }
+    internal RoutineHandle(Routine routine)
+    {
+        _routine = routine;
+        _run = routine.Run;
+    }
+
+    /// <summary>True once the routine has run to its end or was stopped (and for a handle of a routine never started).</summary>
+    public bool IsDone => _routine is null || _routine.Run != _run || _routine.IsDone;
+
+    public void Stop()
+    {
+        if (_routine is not null && _routine.Run == _run) _routine.IsDone = true;
+    }
+}
+
+/// <summary>The scheduler's record of one running routine; recycled once the routine has ended.</summary>
+internal sealed class Routine
+{
+    internal Behaviour? Owner;
     // The running iterator, and the ones it is nested in (made only when a routine yields another iterator).
     internal IEnumerator? Top;
     private Stack<IEnumerator>? _outer;
@@ -15,11 +38,10 @@ public sealed class RoutineHandle
     internal RoutineHandle? WaitingOn;
     internal double ResumeAt;
     internal int YieldFrame;
+    internal bool IsDone;
 
-    /// <summary>True once the routine has run to its end or was stopped.</summary>
-    public bool IsDone { get; internal set; }
-
-    public void Stop() => IsDone = true;
+    /// <summary>Counts the runs this record has carried; a handle holds the run it was given for.</summary>
+    internal int Run;
 
     internal void Push(IEnumerator routine)
     {
@@ -33,35 +55,50 @@ public sealed class RoutineHandle
         Top = _outer is { Count: > 0 } ? _outer.Pop() : null;
         return Top is not null;
     }
+
+    /// <summary>Ends this run: every handle given for it reads as done, and the record is ready for the next.</summary>
+    internal void Recycle()
+    {
+        Run++;
+        Owner = null;
+        Top = null;
+        _outer?.Clear();
+        Waiting = null;
+        WaitingOn = null;
+        ResumeAt = 0;
+        YieldFrame = 0;
+        IsDone = false;
+    }
 }
 
 /// <summary>Runs the engine's routines: C# iterators yielding <see cref="Wait"/>s, nested iterators or other handles.</summary>
 internal sealed class RoutineScheduler(Engine engine)
 {
-    private readonly List<RoutineHandle> _running = new(64);
-    private readonly List<RoutineHandle> _endOfFrame = new(8);
+    private readonly List<Routine> _running = new(64);
+    private readonly List<Routine> _endOfFrame = new(8);
+    private readonly Stack<Routine> _free = new(64);
 
     internal int Count => _running.Count;
 
     public RoutineHandle Start(Behaviour owner, IEnumerator? routine)
     {
-        var handle = new RoutineHandle(owner);
         if (routine is null)
         {
             Log.Warning($"A null routine was started on '{owner.Name}'.");
-            handle.IsDone = true;
-            return handle;
+            return default;
         }
         if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
         {
             Log.Warning($"Routine not started: '{owner.Name}' is inactive or destroyed.");
-            handle.IsDone = true;
-            return handle;
+            return default;
         }
-        handle.Push(routine);
+        var r = _free.Count > 0 ? _free.Pop() : new Routine();
+        r.Owner = owner;
+        r.Push(routine);
+        var handle = new RoutineHandle(r);
         owner.RoutineCount++;
-        _running.Add(handle);
-        Advance(handle);
+        _running.Add(r);
+        Advance(r);
         return handle;
     }
 
@@ -128,10 +165,10 @@ internal sealed class RoutineScheduler(Engine engine)
         Compact();
     }
 
-    private static bool OwnerRunning(RoutineHandle r) =>
+    private static bool OwnerRunning(Routine r) =>
         r.Owner is null || (r.Owner.IsAlive && r.Owner.GameObject.ActiveInHierarchy);
 
-    private bool IsReady(RoutineHandle r)
+    private bool IsReady(Routine r)
     {
         var clock = engine.Clock;
         if (clock.FrameCount <= r.YieldFrame) return false;
@@ -139,7 +176,7 @@ internal sealed class RoutineScheduler(Engine engine)
         {
             case null:
             case WaitNextFrame:
-                return r.WaitingOn is null || r.WaitingOn.IsDone;
+                return r.WaitingOn is not { IsDone: false };
             case WaitSeconds:
                 return clock.ScaledNow >= r.ResumeAt - 1e-7;
             case WaitRealSeconds:
@@ -153,7 +190,7 @@ internal sealed class RoutineScheduler(Engine engine)
         }
     }
 
-    private static bool Test(Func<bool> condition, RoutineHandle r)
+    private static bool Test(Func<bool> condition, Routine r)
     {
         try { return condition(); }
         catch (Exception e)
@@ -165,7 +202,7 @@ internal sealed class RoutineScheduler(Engine engine)
     }
 
     /// <summary>Runs the routine up to its next wait (or its end).</summary>
-    private void Advance(RoutineHandle r)
+    private void Advance(Routine r)
     {
         r.Waiting = null;
         r.WaitingOn = null;
@@ -223,6 +260,8 @@ internal sealed class RoutineScheduler(Engine engine)
             if (r.IsDone)
             {
                 if (r.Owner is not null) r.Owner.RoutineCount--;
+                r.Recycle();
+                _free.Push(r);
                 continue;
             }
             _running[write++] = r;

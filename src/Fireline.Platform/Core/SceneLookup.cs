@@ -80,6 +80,12 @@ internal sealed class SceneLookup(Engine engine)
         return list.ToArray();
     }
 
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        for (int i = 0; i < RootCount; i++) CollectTagged(Root(i), tag, results);
+    }
+
     private static void CollectTagged(GameObject node, string tag, List<GameObject> into)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyed) return;
