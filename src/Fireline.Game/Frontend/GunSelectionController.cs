@@ -44,14 +44,13 @@ public sealed class GunSelectionController : Behaviour
     /// <summary>Kept for the scene's paint parts; nothing uses it.</summary>
     public readonly List<GameObject> gunsParts = new();
 
-    private bool _arraysChecked;
+    private readonly SceneArrays _arrays = new(nameof(GunSelectionController));
 
     protected override void OnStart() => instance = this;
 
     protected override void OnEnable()
     {
         instance = this;
-        if (!_arraysChecked) CheckArrays();
         AnalyticsEvents.Send("gun_selection_enter");
 
         // Every opening starts on gun 0; the gun tapped last time is forgotten with its buy button.
@@ -68,9 +67,9 @@ public sealed class GunSelectionController : Behaviour
         SetText(GunPriceText, Equiped);
         SetNames(selected);
 
-        for (int i = 0; i < Guns.Length; i++) Entry(Guns, i)?.SetActive(false);
+        for (int i = 0; i < Guns.Length; i++) Entry(Guns, i, nameof(Guns))?.SetActive(false);
         UpdateSelectedGunState();
-        Entry(Guns, 0)?.SetActive(true);
+        Entry(Guns, 0, nameof(Guns))?.SetActive(true);
         tutorialpanel?.SetActive(Prefs.GetInt(PrefKeys.Tutorial, 0) == 0);
         Menu?.changeCanvasoverlay();
     }
@@ -82,8 +81,8 @@ public sealed class GunSelectionController : Behaviour
         ClickEffect();
         ShowTick(index);
         pointer = TobuyGunInt = index;
-        for (int i = 0; i < Guns.Length; i++) Entry(Guns, i)?.SetActive(false);
-        Entry(Guns, index)?.SetActive(true);
+        for (int i = 0; i < Guns.Length; i++) Entry(Guns, i, nameof(Guns))?.SetActive(false);
+        Entry(Guns, index, nameof(Guns))?.SetActive(true);
         SetNames(index);
         AnimateBars(index);
 
@@ -100,7 +99,7 @@ public sealed class GunSelectionController : Behaviour
         SelectBtn?.SetActive(false);
         BuyBtn?.SetActive(true);
         rwdsbtn?.SetActive(true);
-        SetText(GunPriceText, index < GunsPrice.Length ? GunsPrice[index].ToString(CultureInfo.InvariantCulture) : "");
+        SetText(GunPriceText, _arrays.TryValue(GunsPrice, index, nameof(GunsPrice), out int price) ? price.ToString(CultureInfo.InvariantCulture) : "");
     }
 
     /// <summary>Buys the gun on the podium with coins; not enough coins shows the coin store and changes nothing.</summary>
@@ -115,8 +114,8 @@ public sealed class GunSelectionController : Behaviour
             Log.Info($"GunSelectionController: gun {pointer} is already owned; nothing was charged.");
             return;
         }
-        if (pointer >= GunsPrice.Length) return;
-        if (!Coins.TrySpend(GunsPrice[pointer]))
+        if (!_arrays.TryValue(GunsPrice, pointer, nameof(GunsPrice), out int price)) return;
+        if (!Coins.TrySpend(price))
         {
             shopstore?.SetActive(true);
             return;
@@ -176,8 +175,8 @@ public sealed class GunSelectionController : Behaviour
         for (int i = 0; i < Guns.Length; i++)
         {
             bool locked = !Owned(i);
-            Entry(LocksImg, i)?.SetActive(locked);
-            Entry(glowLock, i)?.SetActive(locked);
+            Entry(LocksImg, i, nameof(LocksImg))?.SetActive(locked);
+            Entry(glowLock, i, nameof(glowLock))?.SetActive(locked);
         }
     }
 
@@ -204,37 +203,35 @@ public sealed class GunSelectionController : Behaviour
 
     private void ShowTick(int index)
     {
-        for (int i = 0; i < selecttick.Length; i++) Entry(selecttick, i)?.SetActive(false);
-        Entry(selecttick, index)?.SetActive(true);
+        for (int i = 0; i < selecttick.Length; i++) Entry(selecttick, i, nameof(selecttick))?.SetActive(false);
+        Entry(selecttick, index, nameof(selecttick))?.SetActive(true);
     }
 
     private void SetNames(int index)
     {
-        if (index < 0 || index >= GunsName.Length) return;
-        SetText(GunNameText, GunsName[index]);
-        SetText(GunNameText1, GunsName[index]);
+        if (_arrays.Entry(GunsName, index, nameof(GunsName)) is not { } name) return;
+        SetText(GunNameText, name);
+        SetText(GunNameText1, name);
     }
 
     private void ActivateModels()
     {
-        var holder = Entry(Guns, 0)?.Transform.Parent;
+        var holder = Entry(Guns, 0, nameof(Guns))?.Transform.Parent;
         holder?.GameObject.SetActive(true);
     }
 
     private void AnimateBars(int index)
     {
-        Animate(RangeSlider, Value(Range, index));
-        Animate(DamageSlider, Value(Damage, index));
-        Animate(FireRateSlider, Value(FireRate, index));
-        Animate(ScopeSlider, Value(Scope, index));
-        Animate(AmmoRateImage, Value(AmmoRate, index));
+        Animate(RangeSlider, Range, index, nameof(Range));
+        Animate(DamageSlider, Damage, index, nameof(Damage));
+        Animate(FireRateSlider, FireRate, index, nameof(FireRate));
+        Animate(ScopeSlider, Scope, index, nameof(Scope));
+        Animate(AmmoRateImage, AmmoRate, index, nameof(AmmoRate));
     }
 
-    private static float Value(float[] values, int index) => index >= 0 && index < values.Length ? values[index] / 100f : 0f;
-
-    private void Animate(UIImage? bar, float target)
+    private void Animate(UIImage? bar, float[] values, int index, string name)
     {
-        if (bar.Alive()) StartRoutine(FillBar(bar!, target));
+        if (bar.Alive() && _arrays.TryValue(values, index, name, out float value)) StartRoutine(FillBar(bar!, value / 100f));
     }
 
     /// <summary>
@@ -274,32 +271,9 @@ public sealed class GunSelectionController : Behaviour
         if (label.Alive()) label!.Text = text;
     }
 
-    /// <summary>Entries beyond a short scene array are skipped; <see cref="CheckArrays"/> said so once.</summary>
-    private static GameObject? Entry(GameObject?[] objects, int index) =>
-        index >= 0 && index < objects.Length && objects[index].Alive() ? objects[index] : null;
-
-    private void CheckArrays()
-    {
-        _arraysChecked = true;
-        int guns = Guns.Length;
-        var shortOnes = new List<string>();
-        void Check(string name, int length)
-        {
-            if (length < guns) shortOnes.Add($"{name} ({length})");
-        }
-        Check(nameof(LocksImg), LocksImg.Length);
-        Check(nameof(glowLock), glowLock.Length);
-        Check(nameof(selecttick), selecttick.Length);
-        Check(nameof(GunsName), GunsName.Length);
-        Check(nameof(GunsPrice), GunsPrice.Length);
-        Check(nameof(Range), Range.Length);
-        Check(nameof(Damage), Damage.Length);
-        Check(nameof(FireRate), FireRate.Length);
-        Check(nameof(Scope), Scope.Length);
-        Check(nameof(AmmoRate), AmmoRate.Length);
-        if (shortOnes.Count > 0)
-            Log.Warning($"GunSelectionController: {guns} guns but shorter arrays: {string.Join(", ", shortOnes)}; their missing entries are skipped.");
-    }
+    /// <summary>A live entry of a scene array; a short array warns once and its missing entries are skipped.</summary>
+    private GameObject? Entry(GameObject?[] objects, int index, string name) =>
+        _arrays.Entry(objects, index, name) is { } entry && entry.Alive() ? entry : null;
 
     private static MainMenuController? Menu =>
         MainMenuController.instance.Alive() ? MainMenuController.instance : GameObject.FindObjectOfType<MainMenuController>();

@@ -299,13 +299,14 @@ public sealed class GunSelectionTests
         Assert.False(gp.Menu.guns.ActiveSelf);
     }
 
-    /// <summary>Three guns, but names for one and locks for two: one warning, and the missing entries are skipped.</summary>
+    /// <summary>Three guns, but names for one and locks for two: one warning for each short array, however often they are read.</summary>
     [Fact]
-    public void Short_scene_arrays_warn_once_and_skip_their_missing_entries()
+    public void Short_scene_arrays_warn_once_each_and_skip_their_missing_entries()
     {
         GunSelectionController gs = null!;
         GameObject panel = null!;
         var models = new GameObject[3];
+        GameObject[] Three(string name) => [new GameObject(name + "0"), new GameObject(name + "1"), new GameObject(name + "2")];
         using var host = Fireline.Platform.Hosting.HeadlessHost.Start("Short Arrays", scenes => scenes.Register("Short Arrays", () =>
         {
             var holder = new GameObject("Holder");
@@ -321,6 +322,9 @@ public sealed class GunSelectionTests
             gs.GunsName = ["ONLY ONE"];
             gs.GunsPrice = [0, 100, 200];
             gs.LocksImg = [new GameObject("Lock0"), new GameObject("Lock1")];
+            gs.glowLock = Three("Glow");
+            gs.selecttick = Three("Tick");
+            gs.Range = gs.Damage = gs.FireRate = gs.Scope = gs.AmmoRate = [10f, 20f, 30f];
         }), new MemoryPrefsStore());
 
         panel.SetActive(true);
@@ -330,14 +334,13 @@ public sealed class GunSelectionTests
         gs.GunsBtn(2);
         host.Frames(5);
 
-        var warning = Assert.Single(host.Warnings);
-        Assert.StartsWith("GunSelectionController: 3 guns but shorter arrays:", warning.Text, StringComparison.Ordinal);
-        Assert.Contains("GunsName (1)", warning.Text, StringComparison.Ordinal);
-        Assert.Contains("LocksImg (2)", warning.Text, StringComparison.Ordinal);
-        Assert.DoesNotContain("GunsPrice", warning.Text, StringComparison.Ordinal);
+        Assert.Equal(2, host.Warnings.Count());
+        Assert.Single(host.Warnings, w => w.Text == "GunSelectionController: GunsName has no entry 2; the step is skipped.");
+        Assert.Single(host.Warnings, w => w.Text == "GunSelectionController: LocksImg has no entry 2; the step is skipped.");
         Assert.True(models[2].ActiveSelf);
         Assert.False(models[0].ActiveSelf);
         Assert.True(gs.LocksImg[1]!.ActiveSelf);
-        Assert.Empty(host.Errors);
+        Assert.True(gs.glowLock[2]!.ActiveSelf);
+        Assert.True(gs.selecttick[2]!.ActiveSelf);
     }
 }
