@@ -86,7 +86,7 @@ public static class MenuGunPanel
         podium.SetActive(false);
 
         var holder = Empty("guns", showroom.Transform, new Vector3(0f, 0.95f, 0f));
-        holder.Transform.LocalScale = new Vector3(1.4f);
+        holder.Transform.LocalScale = new Vector3(1.25f);
         holder.AddComponent<gunrotation>();
         holder.SetActive(false);
 
