@@ -127,6 +127,7 @@ internal sealed class DesktopWindow
         using var view = new ViewTexture();
         var touch = new TouchControlsView(_options.Touch);
         var engine = session.Engine;
+        Fireline.Platform.Services.UrlOpener.Of(engine).Launcher = Fireline.Platform.Services.UrlOpener.SystemBrowser;
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();
         int framesLeft = _options.SmokeFrames ?? -1;

@@ -3,16 +3,15 @@ using Fireline.Platform.UI;
 
 namespace Fireline.Game.Frontend;
 
-/// <summary>A small alert that its own button closes.</summary>
+/// <summary>An alert whose button hides it.</summary>
 public sealed class AlertPanelController : Behaviour
 {
     public UIButton? dismissButton;
 
     protected override void OnStart()
     {
-        if (dismissButton.Alive()) dismissButton!.OnClick += _ => DismissAlert();
+        if (dismissButton is not null) dismissButton.OnClick += _ => DismissAlert();
     }
 
-    /// <summary>Hides the alert.</summary>
     public void DismissAlert() => GameObject.SetActive(false);
 }

@@ -278,9 +278,5 @@ public sealed class GunSelectionController : Behaviour
     private static MainMenuController? Menu =>
         MainMenuController.instance.Alive() ? MainMenuController.instance : GameObject.FindObjectOfType<MainMenuController>();
 
-    /// <summary>The menu's click hook, when the menu has one.</summary>
-    private static void ClickEffect()
-    {
-        if (Menu is { } menu) menu.GameObject.SendMessage("ClickEffect");
-    }
+    private static void ClickEffect() => Menu?.ClickEffect();
 }

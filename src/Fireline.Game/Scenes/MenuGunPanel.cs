@@ -99,7 +99,7 @@ public static class MenuGunPanel
 
     private static void TopBar(Transform t, GunSelectionController gs, MainMenuController menu)
     {
-        var back = GameplayPanels.Button(t, "Back", "", "BACK", new Vector2(0f, 0f), new Vector2(96f, 46f), new Vector2(150f, 56f), _ => MenuCommand(menu, "BackBtnAction"));
+        var back = MenuLook.MenuButton(t, "Back", "", "BACK", new Vector2(0f, 0f), new Vector2(96f, 46f), new Vector2(150f, 56f), _ => menu.BackBtnAction());
         back.GetComponent<UIText>()!.FontSize = 26f;
         gs.GunNameText = Label(t, "GunNameText", new Vector2(0.5f, 0f), new Vector2(0f, 46f), MenuGunTable.Guns[0].Name, 40f, Gold, width: 560f);
         Label(t, "CoinsCaption", new Vector2(1f, 0f), new Vector2(-150f, 46f), "COINS", 24f, Color.White, TextAlign.Right, 120f);
@@ -118,7 +118,7 @@ public static class MenuGunPanel
         {
             int index = i;
             var centre = new Vector2(86f + i % 2 * 168f, 48f + i / 2 * 85f);
-            var button = GameplayPanels.Button(list, $"Gun{i}", "", MenuGunTable.Guns[i].Name, Vector2.Zero, centre, new Vector2(156f, 76f), _ => gs.GunsBtn(index));
+            var button = MenuLook.MenuButton(list, $"Gun{i}", "", MenuGunTable.Guns[i].Name, Vector2.Zero, centre, new Vector2(156f, 76f), _ => gs.GunsBtn(index));
             button.GetComponent<UIText>()!.FontSize = 14f;
             var b = button.Transform;
 
@@ -185,10 +185,10 @@ public static class MenuGunPanel
         gs.GunPriceText = Label(plate.Transform, "GunPriceText", new Vector2(0.5f, 0.5f), Vector2.Zero, GunSelectionController.Equiped, 32f, Gold, width: 280f);
 
         var size = new Vector2(170f, 64f);
-        gs.BuyBtn = GameplayPanels.Button(t, "BuyBtn", "", "BUY", new Vector2(0.5f, 1f), new Vector2(-185f, -70f), size, _ => gs.BuyNow()).GameObject;
-        gs.rwdsbtn = GameplayPanels.Button(t, "rwdsbtn", "", "WATCH AD", new Vector2(0.5f, 1f), new Vector2(0f, -70f), size, _ => WatchForGun()).GameObject;
-        gs.SelectBtn = GameplayPanels.Button(t, "SelectBtn", "start", "SELECT", new Vector2(0.5f, 1f), new Vector2(185f, -70f), size,
-            command => MenuCommand(menu, "GunSelectionBtnAction", command)).GameObject;
+        gs.BuyBtn = MenuLook.MenuButton(t, "BuyBtn", "", "BUY", new Vector2(0.5f, 1f), new Vector2(-185f, -70f), size, _ => gs.BuyNow()).GameObject;
+        gs.rwdsbtn = MenuLook.MenuButton(t, "rwdsbtn", "", "WATCH AD", new Vector2(0.5f, 1f), new Vector2(0f, -70f), size, _ => WatchForGun()).GameObject;
+        gs.SelectBtn = MenuLook.MenuButton(t, "SelectBtn", "start", "SELECT", new Vector2(0.5f, 1f), new Vector2(185f, -70f), size,
+            menu.GunSelectionBtnAction).GameObject;
         gs.BuyBtn.SetActive(false);
         gs.rwdsbtn.SetActive(false);
     }
@@ -200,7 +200,7 @@ public static class MenuGunPanel
         var s = store.Transform;
         Label(s, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 60f), "NOT ENOUGH COINS", 40f, Gold, width: 560f);
         Label(s, "Text", new Vector2(0.5f, 0f), new Vector2(0f, 130f), "WIN LEVELS TO EARN MORE COINS", 24f, Color.White, width: 560f);
-        var ok = GameplayPanels.Button(s, "OK", "", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(200f, 64f), _ => gs.OK());
+        var ok = MenuLook.MenuButton(s, "OK", "", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(200f, 64f), _ => gs.OK());
         store.AddComponent<AlertPanelController>().dismissButton = ok;
         store.SetActive(false);
         return store;
@@ -214,7 +214,7 @@ public static class MenuGunPanel
         var h = hint.Transform;
         Label(h, "Tap", new Vector2(0.5f, 0f), new Vector2(0f, 26f), "TAP A GUN TO SEE IT", 26f, Gold, width: 500f);
         Label(h, "Drag", new Vector2(0.5f, 0f), new Vector2(0f, 58f), "DRAG ACROSS THE SCREEN TO TURN IT", 20f, Color.White, width: 500f);
-        GameplayPanels.Button(h, "OK", "", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(120f, 40f), _ => hint.SetActive(false));
+        MenuLook.MenuButton(h, "OK", "", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(120f, 40f), _ => hint.SetActive(false));
         hint.SetActive(false);
         return hint;
     }
@@ -226,14 +226,6 @@ public static class MenuGunPanel
         else Log.Info("Gun panel: there is no reward dispatcher in the scene; the reward id was not stored.");
         if (AdManagerAdmobMax.Instance.Alive()) AdManagerAdmobMax.Instance!.ShowRewardedAd();
         else Log.Info("Gun panel: there is no advertisement manager in the scene; no advertisement was asked for.");
-    }
-
-    /// <summary>A command of the menu's controller, by name, so the panel works whichever of its handlers are there.</summary>
-    private static void MenuCommand(MainMenuController menu, string method, string? argument = null)
-    {
-        if (!menu.Alive()) return;
-        if (argument is null) menu.GameObject.SendMessage(method);
-        else menu.GameObject.SendMessage(method, argument);
     }
 
     /// <summary>A dark box that takes the clicks on it, so a press there does not turn the podium.</summary>

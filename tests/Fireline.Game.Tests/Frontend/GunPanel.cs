@@ -35,9 +35,11 @@ internal sealed class GunPanel : IDisposable
 
     public GunSelectionController Controller => PanelObject.GetComponent<GunSelectionController>()!;
 
+    /// <summary>Opens the gun panel as the menu does, from the mode panel (the main panel put away before).</summary>
     public void Show()
     {
-        PanelObject.SetActive(true);
+        Menu.MainMenuPanel?.SetActive(false);
+        Menu.Mode_to_GunSelection();
         Host.Frames(1);
     }
 

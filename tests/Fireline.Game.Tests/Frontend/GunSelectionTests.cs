@@ -161,6 +161,35 @@ public sealed class GunSelectionTests
     }
 
     [Fact]
+    public void Select_after_a_purchase_takes_the_bought_gun_to_the_mode_panel()
+    {
+        using var gp = GunPanel.Open(4500);
+        gp.Tap(9);
+        gp.Buy();
+
+        Assert.True(gp.Host.Click($"{GunPanel.Path}/SelectBtn"));
+
+        Assert.Contains(gp.Host.LogLines, l => l.Text == "analytics: gunselection9");
+        Assert.False(gp.PanelObject.ActiveSelf);
+        Assert.True(gp.Menu.ModeSelectionPanel!.ActiveSelf);
+        Assert.False(gp.Menu.guns!.ActiveSelf);
+        Assert.Equal(9, Prefs.GetInt(PrefKeys.SelectedGun));
+    }
+
+    [Fact]
+    public void Back_leaves_the_gun_panel_for_the_mode_panel()
+    {
+        using var gp = GunPanel.Open();
+        Assert.False(gp.Menu.ModeSelectionPanel!.ActiveSelf);
+
+        Assert.True(gp.Host.Click($"{GunPanel.Path}/Back"));
+
+        Assert.False(gp.PanelObject.ActiveSelf);
+        Assert.True(gp.Menu.ModeSelectionPanel.ActiveSelf);
+        Assert.False(gp.Menu.guns!.ActiveSelf);
+    }
+
+    [Fact]
     public void Reopening_after_tapping_a_locked_gun_shows_gun_zero_and_buys_nothing()
     {
         using var gp = GunPanel.Open(10000);
