@@ -148,16 +148,14 @@ public class MenuCommandsTests
     [InlineData(1, true, 1, true)]
     public void Gun_in_modes_0_and_1_opens_the_level_map(int mode, bool adManager, int tutorial, bool overlay)
     {
-        using var host = Start(p =>
-        {
-            p.SetInt(PrefKeys.ModeSelected, mode);
-            p.SetInt(PrefKeys.Tutorial, tutorial);
-        });
+        using var host = Start(p => p.SetInt(PrefKeys.ModeSelected, mode));
         if (adManager) new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
         var c = Controller;
         c.LevelSelectionPanel ??= new GameObject("LevelSelectionPanel");
         c.LevelSelectionPanel.SetActive(false);
         c.ModeSelectionPanel!.SetActive(true);
+        // The mode panel's first visit stores "tutorial" = 1; the case of 0 is set after it.
+        Prefs.SetInt(PrefKeys.Tutorial, tutorial);
 
         c.ModeSelectionBtnAction("gun");
 
