@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fireline.Game.Frontend;
-using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
@@ -186,7 +185,14 @@ public static class MenuGunPanel
 
         var size = new Vector2(170f, 64f);
         gs.BuyBtn = MenuLook.MenuButton(t, "BuyBtn", "", "BUY", new Vector2(0.5f, 1f), new Vector2(-185f, -70f), size, _ => gs.BuyNow()).GameObject;
-        gs.rwdsbtn = MenuLook.MenuButton(t, "rwdsbtn", "", "WATCH AD", new Vector2(0.5f, 1f), new Vector2(0f, -70f), size, _ => WatchForGun()).GameObject;
+        Id_Setter? setter = null;
+        gs.rwdsbtn = MenuLook.MenuButton(t, "rwdsbtn", "", "WATCH AD", new Vector2(0.5f, 1f), new Vector2(0f, -70f), size, _ =>
+        {
+            setter!.GetID();
+            RewardedAdRequest.Ask();
+        }).GameObject;
+        setter = gs.rwdsbtn.AddComponent<Id_Setter>();
+        setter.id = GunRewardId;
         gs.SelectBtn = MenuLook.MenuButton(t, "SelectBtn", "start", "SELECT", new Vector2(0.5f, 1f), new Vector2(185f, -70f), size,
             menu.GunSelectionBtnAction).GameObject;
         gs.BuyBtn.SetActive(false);
@@ -217,15 +223,6 @@ public static class MenuGunPanel
         MenuLook.MenuButton(h, "OK", "", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(120f, 40f), _ => hint.SetActive(false));
         hint.SetActive(false);
         return hint;
-    }
-
-    /// <summary>Stores the gun's reward id with the scene's reward dispatcher, then asks for the rewarded advertisement.</summary>
-    private static void WatchForGun()
-    {
-        if (RewardManager.Instance.Alive()) RewardManager.Instance!._ID = GunRewardId;
-        else Log.Info("Gun panel: there is no reward dispatcher in the scene; the reward id was not stored.");
-        if (AdManagerAdmobMax.Instance.Alive()) AdManagerAdmobMax.Instance!.ShowRewardedAd();
-        else Log.Info("Gun panel: there is no advertisement manager in the scene; no advertisement was asked for.");
     }
 
     /// <summary>A dark box that takes the clicks on it, so a press there does not turn the podium.</summary>

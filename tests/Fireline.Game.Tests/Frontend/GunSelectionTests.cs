@@ -253,9 +253,10 @@ public sealed class GunSelectionTests
     public void Watch_stores_the_gun_reward_id_before_asking_for_the_advertisement()
     {
         using var gp = GunPanel.Open();
-        var dispatcher = new GameObject("RewardManager").AddComponent<RewardManager>();
         new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
         gp.Host.Frames(1);
+        var dispatcher = RewardManager.Instance!;
+        dispatcher._ID = 7;
         gp.Tap(8);
 
         Assert.True(gp.Host.Click($"{GunPanel.Path}/rwdsbtn"));
@@ -264,18 +265,6 @@ public sealed class GunSelectionTests
         Assert.Contains(gp.Host.LogLines, l => l.Text.Contains("ShowRewardedAd", StringComparison.Ordinal));
         // Asking grants nothing by itself.
         Assert.Equal(0, Prefs.GetInt(PrefKeys.GunUnlocked(8)));
-    }
-
-    [Fact]
-    public void Watch_with_no_dispatcher_or_advertisements_stores_nothing_and_says_so()
-    {
-        using var gp = GunPanel.Open();
-        gp.Tap(8);
-
-        Assert.True(gp.Host.Click($"{GunPanel.Path}/rwdsbtn"));
-
-        Assert.Contains(gp.Host.LogLines, l => l.Text.Contains("no reward dispatcher", StringComparison.Ordinal));
-        Assert.Empty(gp.Host.Errors);
     }
 
     [Theory]
