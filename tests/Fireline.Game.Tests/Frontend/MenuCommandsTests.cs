@@ -174,10 +174,12 @@ public class MenuCommandsTests
     [Fact]
     public void The_gun_panels_start_reports_the_stored_gun_and_returns_to_the_mode_panel()
     {
-        using var host = Start(p => p.SetInt(PrefKeys.SelectedGun, 3));
+        using var host = Start();
         var c = Controller;
         c.GunsSelectionPanel!.SetActive(true);
         c.ModeSelectionPanel!.SetActive(false);
+        // Opening the gun panel selects gun 0; choosing gun 3 there stores it.
+        Prefs.SetInt(PrefKeys.SelectedGun, 3);
 
         c.GunSelectionBtnAction("start");
 
