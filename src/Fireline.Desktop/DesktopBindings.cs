@@ -40,6 +40,7 @@ internal static class DesktopBindings
         new("SecondaryGun", [KeyboardKey.Two, KeyboardKey.Kp2], []),
         new("AutoShootToggle", [KeyboardKey.T], []),
         new("Pause", [KeyboardKey.Escape, KeyboardKey.P], []),
+        new("Back", [KeyboardKey.Escape], []),
     ];
 
     /// <summary>Alt+Enter switches between the window and fullscreen.</summary>

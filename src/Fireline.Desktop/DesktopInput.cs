@@ -63,6 +63,8 @@ internal sealed class DesktopInput
 
         var look = Vector2.Zero;
         if (_cursorLocked && !_skipLookDelta) look = Raylib.GetMouseDelta() * DesktopBindings.MouseSensitivity;
+        // With the cursor free, a left-button drag that began off the UI moves the look axes (the menu's podium turns by it).
+        else if (!_cursorLocked && leftMouse && !_pressOnUi && !PressOnControl && !_mouseIsFinger) look = Raylib.GetMouseDelta() * DesktopBindings.MouseSensitivity;
         _skipLookDelta = false;
         input.SetAxis(DesktopBindings.MouseX, look.X);
         input.SetAxis(DesktopBindings.MouseY, -look.Y);

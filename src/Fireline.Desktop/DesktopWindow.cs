@@ -127,6 +127,7 @@ internal sealed class DesktopWindow
         using var view = new ViewTexture();
         var touch = new TouchControlsView(_options.Touch);
         var engine = session.Engine;
+        Fireline.Platform.Services.UrlOpener.Of(engine).Launcher = Fireline.Platform.Services.UrlOpener.SystemBrowser;
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();
         int framesLeft = _options.SmokeFrames ?? -1;
@@ -206,7 +207,7 @@ internal sealed class DesktopWindow
 
     private HostOptions SessionOptions()
     {
-        string startScene = _options.StartScene ?? GameScenes.StartScene;
+        string startScene = _options.Scene;
         if (_options.IsSmoke)
         {
             // A smoke run keeps its prefs in memory and its seed fixed: it is the same every time.

@@ -16,7 +16,7 @@ internal sealed record LaunchOptions
         "usage: Fireline.Desktop [--scene NAME] [--mode M [--level L]] [--skip-tutorial] [--touch]\n" +
         "                        [--smoke FRAMES [--screenshot FILE]]\n" +
         "  --scene NAME       start at this scene instead of the game's first\n" +
-        "  --mode M           play mode M this run: 0 terrorists, 1 zombies, 2 story\n" +
+        "  --mode M           play mode M this run, starting in its level: 0 terrorists, 1 zombies, 2 story\n" +
         "  --level L          with --mode: play level L this run, counted from 0 (0-28; story missions 0-9)\n" +
         "  --skip-tutorial    take the first-play tutorial as seen this run, so the level starts fighting\n" +
         "  --touch            show the on-screen controls and work them with the mouse, as fingers would\n" +
@@ -31,6 +31,9 @@ internal sealed record LaunchOptions
 
     /// <summary>The scene to start at in place of the game's start scene; null for the usual one.</summary>
     public string? StartScene { get; init; }
+
+    /// <summary>The scene the run starts at: the one asked for; the level when a mode is given; otherwise the game's first.</summary>
+    public string Scene => StartScene ?? (Mode is not null ? GameScenes.Gameplay : GameScenes.StartScene);
 
     /// <summary>The mode to play this run ("ModeSelected"); null for the stored one.</summary>
     public int? Mode { get; init; }

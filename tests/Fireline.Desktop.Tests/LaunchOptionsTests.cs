@@ -23,6 +23,17 @@ public class LaunchOptionsTests
         Assert.Equal(touch, options.Touch);
     }
 
+    /// <summary>A run starts at the boot chain's first scene; a mode to play starts in the level; --scene wins over both.</summary>
+    [Theory]
+    [InlineData("--touch", "Splash")]
+    [InlineData("--mode 0 --level 0 --skip-tutorial", "Gameplay")]
+    [InlineData("--scene MainMenu", "MainMenu")]
+    [InlineData("--scene Loadding --mode 1", "Loadding")]
+    public void The_run_starts_at_the_boot_screen_unless_a_mode_or_a_scene_is_given(string line, string scene)
+    {
+        Assert.Equal(scene, LaunchOptions.Parse(line.Split(' '), out _)!.Scene);
+    }
+
     [Fact]
     public void They_go_with_a_smoke_run_and_its_screenshot()
     {

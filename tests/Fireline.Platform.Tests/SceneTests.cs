@@ -118,6 +118,25 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_load_is_under_way_from_its_request_until_its_scene_is_active()
+    {
+        Assert.False(Scenes.IsLoading);
+        var load = Engine.Scenes.LoadAsync("Level")!;
+        Assert.True(Scenes.IsLoading);
+        FramesUntil(() => load.IsDone, limit: 120);
+        Assert.False(Scenes.IsLoading);
+
+        var menuRecorder = GameObject.Find("level-object")!.GetComponent<Recorder>()!;
+        bool loadingInLateFrame = false;
+        menuRecorder.OnFrameDo = _ => Scenes.Load("Menu");
+        menuRecorder.OnLateFrameDo = _ => loadingInLateFrame = Scenes.IsLoading;
+        Frames(1);
+        Assert.True(loadingInLateFrame);
+        Assert.Equal("Menu", Scenes.ActiveName);
+        Assert.False(Scenes.IsLoading);
+    }
+
+    [Fact]
     public void Kept_objects_survive_loads_while_the_scene_objects_go()
     {
         var (kept, keptRecorder) = Make<Recorder>("music");

@@ -13,7 +13,7 @@ namespace Fireline.Game.Frontend;
 /// The main menu's controller: owns the menu's panels, the button commands, the sound and music switches, the
 /// normal and podium views, the profile card with the flag's bird and greeting, the coin labels and the back command.
 /// </summary>
-public sealed class MainMenuController : Behaviour
+public sealed partial class MainMenuController : Behaviour
 {
     static MainMenuController() => StaticReset.Register(() => fromGameplay = false);
 
@@ -46,10 +46,15 @@ public sealed class MainMenuController : Behaviour
     public AudioSource? audioSourcenew;
     public string RateUsURL = "";
 
+    // The maker's store page and the privacy policy: scene settings like the rating link, none unless the scene sets one.
+    public string MoreGamesURL = "", PrivacyPolicyURL = "";
+
     public int charactNo;
     public string charctName = "";
     public int flagno;
     public AudioSource[] thisSources = [];
+
+    private readonly SceneArrays _arrays = new(nameof(MainMenuController));
 
     /// <summary>Every coin label of the menu shows the balance.</summary>
     public void UpdateCashTexts()
@@ -83,21 +88,20 @@ public sealed class MainMenuController : Behaviour
         charactNo = Prefs.GetInt(PrefKeys.Avatar, 0);
         charctName = Prefs.GetString(PrefKeys.Name, "");
         if (nameText.Alive()) nameText!.Text = charctName;
-        if (CharctImg.Alive()) CharctImg!.Sprite = Entry(charctersImg, charactNo, nameof(charctersImg));
+        if (CharctImg.Alive()) CharctImg!.Sprite = _arrays.Picture(charctersImg, charactNo, nameof(charctersImg));
     }
 
     /// <summary>The stored flag's picture, its bird and its greeting.</summary>
     public void flagcheck()
     {
         flagno = Prefs.GetInt(PrefKeys.Flag, 0);
-        if (flagimage.Alive()) flagimage!.Sprite = Entry(flagimages, flagno, nameof(flagimages));
+        if (flagimage.Alive()) flagimage!.Sprite = _arrays.Picture(flagimages, flagno, nameof(flagimages));
         var (bird, clip) = BirdOf(flagno);
         eagle?.SetActive(bird == eagle);
         phoenix?.SetActive(bird == phoenix);
         parrot?.SetActive(bird == parrot);
         if (!audioSourcenew.Alive()) return;
-        if (clip < audioClips.Length) audioSourcenew!.Clip = audioClips[clip];
-        else Log.Warning($"MainMenuController: audioClips holds {audioClips.Length} clips; greeting {clip} is not there.");
+        if (_arrays.Entry(audioClips, clip, nameof(audioClips)) is { } greeting) audioSourcenew!.Clip = greeting;
         audioSourcenew!.Play();
     }
 
@@ -130,13 +134,4 @@ public sealed class MainMenuController : Behaviour
         8 => (parrot, 1),
         _ => (phoenix, 4),
     };
-
-    /// <summary>An entry of a picture array; a stored index beyond it shows entry 0, with a warning.</summary>
-    private static Texture? Entry(Texture?[] pictures, int index, string what)
-    {
-        if (pictures.Length == 0) return null;
-        if (index >= 0 && index < pictures.Length) return pictures[index];
-        Log.Warning($"MainMenuController: {what} has no entry {index}; showing entry 0.");
-        return pictures[0];
-    }
 }

@@ -10,6 +10,8 @@ internal static class MenuLinks
         MainMenuController.instance.Alive() ? MainMenuController.instance : GameObject.FindObjectOfType<MainMenuController>();
 
     /// <summary>Shows or hides the menu's 3D environment.</summary>
-    public static void ShowEnvironment(bool shown) =>
-        Log.Info($"MainMenu.environment is not built yet; nothing to {(shown ? "show" : "hide")}.");
+    public static void ShowEnvironment(bool shown)
+    {
+        if (MainMenu.instance.Alive()) MainMenu.instance!.environment?.SetActive(shown);
+    }
 }

@@ -53,8 +53,7 @@ public static class GameplayPanels
         Label(loading.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, "LOADING...", 48f, Color.White);
         gm.LoadingPanel = loading;
         loading.SetActive(false);
-        // Found by type while its panel is hidden, so the loader lives on an object of its own.
-        Empty("LoadingLevelController").AddComponent<LoadingLevelController>();
+        LevelLoader.Build(loading);
 
         root.AddComponent<PauseKey>().Controller = gm;
         return pause;

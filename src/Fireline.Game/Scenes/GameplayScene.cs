@@ -109,7 +109,7 @@ public static class GameplayScene
     }
 
     /// <summary>The device services live across scenes; the first level scene of a run makes them.</summary>
-    private static void EnsureDeviceServices()
+    internal static void EnsureDeviceServices()
     {
         if (GameObject.FindObjectOfType<DevicePerformanceBootstrap>(includeInactive: true) is null)
             new GameObject("DevicePerformanceBootstrap").AddComponent<DevicePerformanceBootstrap>();

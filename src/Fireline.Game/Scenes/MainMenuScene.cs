@@ -29,6 +29,7 @@ public static class MainMenuScene
         var canvas = canvasObject.AddComponent<Canvas>();
 
         var controllerObject = Empty("MainMenuController", root.Transform);
+        controllerObject.SetActive(false); // enabled once every screen has set its fields
         controllerObject.AddComponent<AudioSource>();
         controllerObject.AddComponent<AudioSource>();
         var controller = controllerObject.AddComponent<MainMenuController>();
@@ -40,5 +41,7 @@ public static class MainMenuScene
         MenuProfilePanels.Build(parts);
         MenuSelectionPanels.Build(parts);
         MenuGunPanel.Build(parts);
+        MenuLoader.Build(parts);
+        controllerObject.SetActive(true);
     }
 }

@@ -11,5 +11,9 @@ public sealed class AdManagerAdmobMax : Behaviour
 
     public void ShowInterstitial() => Log.Info("AdManagerAdmobMax.ShowInterstitial is not built yet (advertisements).");
 
+    public void ShowAdeptiveBanner() => Log.Info("AdManagerAdmobMax.ShowAdeptiveBanner is not built yet (advertisements).");
+
+    public void ShowAppOpenAd() => Log.Info("AdManagerAdmobMax.ShowAppOpenAd is not built yet (advertisements).");
+
     public void ShowRewardedAd() => Log.Info("AdManagerAdmobMax.ShowRewardedAd is not built yet (advertisements).");
 }

@@ -78,5 +78,8 @@ public static class AnalyticsEvents
 
     public const string ScoreHome = "score_screen_home_btn";
 
+    // The start-up loading screen's two events: every launch, and once per installation after the consent.
+    public const string StartGame = "start_game", PrivacyOkClicked = "privacy_ok_btn_clicked";
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

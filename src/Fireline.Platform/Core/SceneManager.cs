@@ -27,6 +27,9 @@ public sealed class SceneManager
     public int ActiveBuildIndex => Active.BuildIndex;
     public int Count => _registered.Count;
 
+    /// <summary>True while a load is under way: a background load not yet active, or a load at once asked for this frame.</summary>
+    public bool IsLoading => _pendingLoad is not null || _background is { IsDone: false };
+
     /// <summary>Raised after a new scene has been built and its objects created.</summary>
     public event Action<Scene>? Loaded;
 
@@ -159,6 +162,7 @@ public static class Scenes
     public static string ActiveName => M.ActiveName;
     public static int ActiveBuildIndex => M.ActiveBuildIndex;
     public static bool IsRegistered(string name) => M.IsRegistered(name);
+    public static bool IsLoading => M.IsLoading;
     public static void Load(string name) => M.Load(name);
     public static void Load(int buildIndex) => M.Load(buildIndex);
     public static SceneLoad? LoadAsync(string name) => M.LoadAsync(name);

@@ -203,7 +203,9 @@ public class ProfilePanelTests
         Assert.Same(ProfilePictures.Avatars[0], scene.Profile.CharctImg!.Sprite);
         Assert.Same(ProfilePictures.Flags[0], scene.Profile.flagimage!.Sprite);
         Assert.Equal(4, ShownEmblem());
-        Assert.Single(scene.Host.Warnings, w => w.Text.Contains("charctersImg has no entry 12", StringComparison.Ordinal));
+        // The panel and the menu's card each warn once about their own array.
+        Assert.Single(scene.Host.Warnings, w => w.Text.Contains("Avatar: charctersImg has no entry 12", StringComparison.Ordinal));
+        Assert.Single(scene.Host.Warnings, w => w.Text.Contains("MainMenuController: charctersImg has no entry 12", StringComparison.Ordinal));
         Assert.Single(scene.Host.Warnings, w => w.Text.Contains("flagsprit has no entry 40", StringComparison.Ordinal));
 
         // A stored choice inside the arrays shows its own picture.

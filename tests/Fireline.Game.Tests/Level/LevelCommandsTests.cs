@@ -179,7 +179,8 @@ public class LevelCommandsTests
         host.Step(2.6f);
         Assert.True(Gm.MissionCompPanel!.ActiveSelf);
         Assert.True(host.Click("Panels/MissionCompPanel/Next"));
-        host.Step(1f);
+        // The loader: 2 s before the level's load starts, and the new level 3 s after its bar is full.
+        host.Step(6f);
 
         Assert.Equal(1, Gm.levelNo);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.LevelsUnlocked(1)));
