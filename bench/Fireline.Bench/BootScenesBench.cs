@@ -61,5 +61,6 @@ public class BootScenesBench
     {
         _host.Engine.Scenes.Load(scene);
         _host.Frames(1);
+        if (_host.ActiveScene != scene) throw new InvalidOperationException($"\"{scene}\" did not load; \"{_host.ActiveScene}\" is active.");
     }
 }

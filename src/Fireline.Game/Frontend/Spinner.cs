@@ -1,6 +1,4 @@
-using System.Numerics;
 using Fireline.Platform.Core;
-using Fireline.Platform.Input;
 
 namespace Fireline.Game.Frontend;
 
@@ -14,22 +12,5 @@ public sealed class Spinner : Behaviour
 
     public int i_direction = 1;
 
-    protected override void OnFrame()
-    {
-        if (Input.GetButtonDown(PodiumDrag.Button)) f_difX = 0f;
-        if (!Input.GetButton(PodiumDrag.Button)) return;
-        float axis = Input.GetAxis(PodiumDrag.Axis);
-        f_difX = MathF.Abs(f_lastX - axis);
-        if (f_lastX < axis)
-        {
-            i_direction = -1;
-            Transform.Rotate(new Vector3(0f, -f_difX, 0f), relativeToSelf: true);
-        }
-        else if (f_lastX > axis)
-        {
-            i_direction = 1;
-            Transform.Rotate(new Vector3(0f, f_difX, 0f), relativeToSelf: true);
-        }
-        f_lastX = -axis;
-    }
+    protected override void OnFrame() => PodiumDrag.Follow(Transform, ref f_lastX, ref f_difX, ref i_direction);
 }

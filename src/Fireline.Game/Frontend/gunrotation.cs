@@ -1,6 +1,4 @@
-using System.Numerics;
 using Fireline.Platform.Core;
-using Fireline.Platform.Input;
 
 namespace Fireline.Game.Frontend;
 
@@ -19,30 +17,11 @@ public sealed class gunrotation : Behaviour
 
     protected override void OnFrame()
     {
-        if (Input.GetButtonDown(PodiumDrag.Button)) f_difX = 0f;
-        if (Input.GetButton(PodiumDrag.Button))
-        {
-            float axis = Input.GetAxis(PodiumDrag.Axis);
-            f_difX = MathF.Abs(f_lastX - axis);
-            if (f_lastX < axis)
-            {
-                i_direction = -1;
-                Turn(-f_difX);
-            }
-            else if (f_lastX > axis)
-            {
-                i_direction = 1;
-                Turn(f_difX);
-            }
-            f_lastX = -axis;
-            return;
-        }
+        if (PodiumDrag.Follow(Transform, ref f_lastX, ref f_difX, ref i_direction)) return;
 
         // Coasting eases back towards half a degree a frame.
         if (f_difX > 0.5f && f_difX - 0.05f >= 0.5f) f_difX -= 0.05f;
         else if (f_difX < 0.5f) f_difX += 0.05f;
-        Turn(f_difX * i_direction);
+        PodiumDrag.Turn(Transform, f_difX * i_direction);
     }
-
-    private void Turn(float degrees) => Transform.Rotate(new Vector3(0f, degrees, 0f), relativeToSelf: true);
 }

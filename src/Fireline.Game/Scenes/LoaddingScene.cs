@@ -38,7 +38,7 @@ public static class LoaddingScene
         string[] lines =
         [
             "This game keeps your progress and settings on this computer",
-            "and records start-up and play events for its developers.",
+            "and notes start-up and play events in its own log file.",
             "Press OK to accept and start the game.",
         ];
         for (int i = 0; i < lines.Length; i++)

@@ -58,6 +58,12 @@ public static class MenuMainPanels
         var balance = Label(coins, "TotalCash", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), "0", 32f, Gold, TextAlign.Right, width: 160f);
         controller.TotalCashTexts = [balance];
 
+        // The first-run hint: shown by the controller while "tutorial" is 0, beside PLAY.
+        var hint = Picture(t, "tutorialpaneltwo", new Vector2(0f, 0f), new Vector2(420f, 350f), new Vector2(230f, 60f), Gold, new Vector2(0f, 0.5f));
+        Label(hint.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, "< START HERE", 26f, Strip, width: 220f);
+        hint.GameObject.SetActive(false);
+        controller.tutorialpaneltwo = hint.GameObject;
+
         controller.MoreGames = MoreGames(canvas, controller);
         return panel;
     }

@@ -37,6 +37,7 @@ internal static class MenuOverlayPanels
         var fill = Picture(loading.Transform, "loadingFill", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(600f, 26f), Gold);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
+        loading.AddComponent<LoadingWithBigBanner>().loadingFill = fill;
         loading.SetActive(false);
         controller.LoadingWithBigBanner = loading;
     }
