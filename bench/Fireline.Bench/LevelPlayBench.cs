@@ -15,7 +15,7 @@ namespace Fireline.Bench;
 /// frame in steady fighting (the level made endless, the player kept alive; bytes per operation / 60).
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 4, iterationCount: 8, invocationCount: 1)]
 public class LevelPlayBench
 {
     private const int Seed = 1;
@@ -50,6 +50,8 @@ public class LevelPlayBench
         var (mode, level) = Parsed;
         Log.Enabled = false;
         _level = BotLevel.Start(mode, level, Seed);
+        // The load's own frame (the scene's start and its walkable map) belongs to the loading, not the fight.
+        _level.Frames(1);
     }
 
     [IterationCleanup(Target = nameof(WholeLevel))]
