@@ -15,6 +15,9 @@ internal sealed class CharacterMover
     private const int SlideIterations = 4;
     private const float Tiny = 1e-6f;
 
+    /// <summary>Room past the capsule and its gap within which a solid's bounds still get the exact test.</summary>
+    private const float SweepSlack = 0.05f;
+
     private readonly PhysicsWorld _world;
     private readonly Dynamics _dynamics;
     private readonly List<Collider> _found = new(32);
@@ -140,10 +143,11 @@ internal sealed class CharacterMover
         for (int i = 0; i < _found.Count; i++)
         {
             var c = _found[i];
-            if (!c.IsValid || ReferenceEquals(c, cc) || c.Transform.IsChildOf(own)) continue;
-            // The layer matrix keeps solids apart; triggers still report the controller passing through.
+            // The layer matrix keeps solids apart; triggers still report the controller passing through. The walk up
+            // the parent chain comes last: most of what is found near a crowd is kept apart by its layer.
+            if (!c.IsValid || ReferenceEquals(c, cc) || (!c.IsTrigger && !_world.Meet(cc, c)) || c.Transform.IsChildOf(own)) continue;
             if (c.IsTrigger) _triggers.Add(c);
-            else if (_world.Meet(cc, c)) _solids.Add(c);
+            else _solids.Add(c);
         }
     }
 
@@ -156,9 +160,14 @@ internal sealed class CharacterMover
         float best = distance;
         var p0 = pos - Vector3.UnitY * _half;
         var p1 = pos + Vector3.UnitY * _half;
+        // What lies clear of the box around the whole sweep (with room to spare past the gap) cannot be met.
+        var reach = new Vector3(_radius + _gap + SweepSlack, _half + _radius + _gap + SweepSlack, _radius + _gap + SweepSlack);
+        var end = pos + direction * distance;
+        var swept = Bounds.FromMinMax(Vector3.Min(pos, end) - reach, Vector3.Max(pos, end) + reach);
         for (int i = 0; i < _solids.Count; i++)
         {
             var c = _solids[i];
+            if (!c.CachedBounds.Intersects(swept)) continue;
             if (!ShapeSweep.Cast(c.Shape, p0, p1, _radius, direction, best, _gap, out float d, out var normal, out var point)) continue;
             if (found && d >= best) continue;
             found = true;
@@ -262,6 +271,9 @@ internal sealed class CharacterMover
             for (int i = 0; i < _solids.Count; i++)
             {
                 var c = _solids[i];
+                // Only what the capsule's own box meets can overlap the capsule.
+                var reach = new Vector3(_radius + SweepSlack, _half + _radius + SweepSlack, _radius + SweepSlack);
+                if (!c.CachedBounds.Intersects(Bounds.FromMinMax(pos - reach, pos + reach))) continue;
                 var offset = Vector3.UnitY * _half;
                 float d = ShapeDistance.Segment(c.Shape, pos - offset, pos + offset, out var n, out var point, out _) - _radius;
                 if (d >= -1e-4f) continue;
