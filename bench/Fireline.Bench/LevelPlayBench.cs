@@ -91,7 +91,10 @@ public class LevelPlayBench
         gm.LevelEnemies = Enumerable.Repeat(1_000_000, gm.LevelEnemies.Length).ToArray();
         playercontroller.instance!.regen = 1e6f;
         _bot = new PlayerBot(_steady, BotStyle.Fighter, Seed);
-        for (int i = 0; i < 60 * 20; i++) Frame();
+        // Five simulated minutes before the first measure: the runtime recompiles the fight's code with full
+        // optimisation only after a second or two of wall time, and a shorter run-in measured the unoptimised code
+        // (about 10 ms a simulated second against under 2 once recompiled).
+        for (int i = 0; i < 60 * 300; i++) Frame();
     }
 
     [GlobalCleanup(Target = nameof(SteadySecond))]
