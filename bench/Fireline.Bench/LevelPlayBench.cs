@@ -15,7 +15,9 @@ namespace Fireline.Bench;
 /// frame in steady fighting (the level made endless, the player kept alive; bytes per operation / 60).
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 4, iterationCount: 8, invocationCount: 1)]
+// A level lasts a tenth of a second of wall time: twenty rounds of warm-up let the runtime finish its optimised
+// recompiles first, so the figure is the warm game's.
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 20, iterationCount: 10, invocationCount: 1)]
 public class LevelPlayBench
 {
     private const int Seed = 1;
