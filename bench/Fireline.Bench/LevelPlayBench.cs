@@ -15,7 +15,9 @@ namespace Fireline.Bench;
 /// frame in steady fighting (the level made endless, the player kept alive; bytes per operation / 60).
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 4, iterationCount: 8, invocationCount: 1)]
+// A level lasts a tenth of a second of wall time: twenty rounds of warm-up let the runtime finish its optimised
+// recompiles first, so the figure is the warm game's.
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 20, iterationCount: 10, invocationCount: 1)]
 public class LevelPlayBench
 {
     private const int Seed = 1;
@@ -91,7 +93,10 @@ public class LevelPlayBench
         gm.LevelEnemies = Enumerable.Repeat(1_000_000, gm.LevelEnemies.Length).ToArray();
         playercontroller.instance!.regen = 1e6f;
         _bot = new PlayerBot(_steady, BotStyle.Fighter, Seed);
-        for (int i = 0; i < 60 * 20; i++) Frame();
+        // Five simulated minutes before the first measure: the runtime recompiles the fight's code with full
+        // optimisation only after a second or two of wall time, and a shorter run-in measured the unoptimised code
+        // (about 10 ms a simulated second against under 2 once recompiled).
+        for (int i = 0; i < 60 * 300; i++) Frame();
     }
 
     [GlobalCleanup(Target = nameof(SteadySecond))]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Fireline.Game.Enemies;
 using Fireline.Platform.Core;
 using Fireline.Platform.Physics;
@@ -23,6 +24,9 @@ public static class BotSight
     // Scratch lists, one set per thread (tests run side by side), so a look makes no garbage.
     [ThreadStatic] private static List<GameObject>? _roots;
     [ThreadStatic] private static List<Collider>? _zones;
+
+    // Each enemy's colliders, inactive ones too, gathered once while the enemy lives (its figure is built once).
+    private static readonly ConditionalWeakTable<GameObject, Collider[]> ZonesOf = new();
 
     private static readonly Comparison<SeenEnemy> Nearer = static (a, b) => a.Distance.CompareTo(b.Distance);
 
@@ -67,18 +71,17 @@ public static class BotSight
     /// </summary>
     private static bool Visible(Camera eye, GameObject root, out Vector3 point)
     {
-        var zones = _zones ??= new List<Collider>(16);
-        root.GetComponentsInChildren(zones);
+        var zones = Zones(root);
         GameObject? body = null, head = null;
         float bodyY = 0f, headY = 0f;
         foreach (var zone in zones)
         {
             if (zone.IsTrigger) continue;
             var part = zone.GameObject;
+            if (!part.ActiveInHierarchy) continue;
             if (part.CompareTag(BodyTag)) Highest(part, ref body, ref bodyY);
             else if (part.CompareTag(HeadTag)) Highest(part, ref head, ref headY);
         }
-        zones.Clear();
         if (body is not null)
         {
             point = body.Transform.Position;
@@ -86,6 +89,25 @@ public static class BotSight
         }
         point = head?.Transform.Position ?? default;
         return head is not null && InView(eye, point) && Clear(eye, root, point);
+    }
+
+    /// <summary>The enemy's colliders in hierarchy order, gathered again once one of them is gone.</summary>
+    private static Collider[] Zones(GameObject root)
+    {
+        if (ZonesOf.TryGetValue(root, out var cached) && AllAlive(cached)) return cached;
+        var zones = _zones ??= new List<Collider>(16);
+        root.GetComponentsInChildren(zones, includeInactive: true);
+        var gathered = zones.ToArray();
+        zones.Clear();
+        ZonesOf.AddOrUpdate(root, gathered);
+        return gathered;
+    }
+
+    private static bool AllAlive(Collider[] zones)
+    {
+        foreach (var zone in zones)
+            if (!zone.IsAlive) return false;
+        return true;
     }
 
     private static void Highest(GameObject part, ref GameObject? best, ref float bestY)

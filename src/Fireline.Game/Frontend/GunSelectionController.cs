@@ -11,7 +11,7 @@ using Fireline.Platform.UI;
 namespace Fireline.Game.Frontend;
 
 /// <summary>
-/// The menu's gun panel: shows each gun on the podium with its five specification bars, buys guns with coins or
+/// The menu's gun panel: shows each gun on the podium with its five stat bars, buys guns with coins or
 /// unlocks them by a rewarded advertisement, and stores the gun the next level equips.
 /// </summary>
 public sealed class GunSelectionController : Behaviour

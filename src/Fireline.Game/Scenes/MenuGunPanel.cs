@@ -10,7 +10,7 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// Builds the menu's gun panel over its 3D podium: the gun buttons with their locks and ticks on the left, the
-/// gun's name above the podium, the five specification bars on the right, the price with Buy, Watch and Select
+/// gun's name above the podium, the five stat bars on the right, the price with Buy, Watch and Select
 /// below, the coin store alert and the first-visit hint. The podium, its turning gun models and its camera stand
 /// apart from the menu's view and are shown by the menu's podium view.
 /// </summary>
@@ -58,7 +58,7 @@ public static class MenuGunPanel
         var t = panel.Transform;
         TopBar(t, gs, menu);
         GunList(t, gs, table.Length);
-        Specifications(t, gs);
+        Stats(t, gs);
         BuyRow(t, gs, menu);
         gs.shopstore = ShopStore(t, gs);
         gs.tutorialpanel = Hint(t);
@@ -152,9 +152,9 @@ public static class MenuGunPanel
     }
 
     /// <summary>The five bars with their captions and percentage labels, under the gun's second name label.</summary>
-    private static void Specifications(Transform t, GunSelectionController gs)
+    private static void Stats(Transform t, GunSelectionController gs)
     {
-        var box = Box(t, "Specifications", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 96f), new Vector2(340f, 380f));
+        var box = Box(t, "Stats", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 96f), new Vector2(340f, 380f));
         gs.GunNameText1 = Label(box, "GunNameText1", new Vector2(0.5f, 0f), new Vector2(0f, 34f), MenuGunTable.Guns[0].Name, 24f, Gold, width: 320f);
         (UIImage Bar, UIText Value) Row(int row, string caption)
         {

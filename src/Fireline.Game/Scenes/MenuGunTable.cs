@@ -1,6 +1,6 @@
 namespace Fireline.Game.Scenes;
 
-/// <summary>The guns of the gun panel by index (the level's gun list): names, prices in coins, specifications 0-100.</summary>
+/// <summary>The guns of the gun panel by index (the level's gun list): names, prices in coins, stats 0-100.</summary>
 public static class MenuGunTable
 {
     /// <summary>One gun of the panel.</summary>

@@ -28,6 +28,14 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     private readonly List<Part> _partList = new(4);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
+    // The animator passes its states' own name strings every frame: the last few looked up are found again by
+    // reference, without hashing the name.
+    private const int Recent = 4;
+    private readonly string?[] _recentNames = new string?[Recent];
+    private readonly PoseClip?[] _recentClips = new PoseClip?[Recent];
+    private readonly Part?[][] _recentParts = new Part?[Recent][];
+    private int _nextRecent;
+
     public Transform Root { get; } = root;
 
     /// <summary>Adds a clip under its name; a later clip of the same name replaces it.</summary>
@@ -35,6 +43,9 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     {
         if (clip is null) return this;
         _clips[clip.Name] = clip;
+        Array.Clear(_recentNames);
+        Array.Clear(_recentClips);
+        Array.Clear(_recentParts);
         return this;
     }
 
@@ -63,9 +74,8 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     public void ApplyPose(string name, float normalizedTime, float weight)
     {
         // A clip at weight 0 (the last frame of a fade-out) still counts: its parts end the blend at rest.
-        if (name is null || !_clips.TryGetValue(name, out var clip)) return;
+        if (name is null || Lookup(name, out var parts) is not { } clip) return;
         if (!(weight > 0f)) weight = 0f;
-        var parts = Bind(clip);
         var tracks = clip.Tracks;
         for (int i = 0; i < tracks.Count && i < parts.Length; i++)
         {
@@ -95,6 +105,28 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
             if (p.Moved) p.Transform.LocalPosition = p.RestPosition + p.Offset;
             if (p.Turned) p.Transform.LocalRotation = p.RestRotation * p.Turn;
         }
+    }
+
+    /// <summary>The clip of a name and the parts of its tracks; null for a name no clip has.</summary>
+    private PoseClip? Lookup(string name, out Part?[] parts)
+    {
+        for (int i = 0; i < Recent; i++)
+        {
+            if (!ReferenceEquals(_recentNames[i], name)) continue;
+            var known = _recentClips[i]!;
+            parts = _recentParts[i];
+            // A clip keyed further after it was first posed binds its new tracks.
+            if (parts.Length != known.Tracks.Count) parts = _recentParts[i] = Bind(known);
+            return known;
+        }
+        parts = [];
+        if (!_clips.TryGetValue(name, out var clip)) return null;
+        parts = Bind(clip);
+        _recentNames[_nextRecent] = name;
+        _recentClips[_nextRecent] = clip;
+        _recentParts[_nextRecent] = parts;
+        _nextRecent = (_nextRecent + 1) % Recent;
+        return clip;
     }
 
     /// <summary>The parts of a clip's tracks, found once; a missing part is logged once and skipped.</summary>

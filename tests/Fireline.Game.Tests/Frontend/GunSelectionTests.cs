@@ -83,7 +83,7 @@ public sealed class GunSelectionTests
         Assert.False(gp.Active("SelectBtn"));
         Assert.Equal(3, Prefs.GetInt(PrefKeys.SelectedGun));
         Assert.Equal("PHARAOH SHOT GUN", gp.Text("GunNameText"));
-        Assert.Equal("PHARAOH SHOT GUN", gp.Text("Specifications/GunNameText1"));
+        Assert.Equal("PHARAOH SHOT GUN", gp.Text("Stats/GunNameText1"));
         Assert.Equal([9], gp.ModelsShown);
         Assert.True(gp.Ticked(9));
         Assert.False(gp.Ticked(3));

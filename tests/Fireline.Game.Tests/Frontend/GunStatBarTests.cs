@@ -4,13 +4,13 @@ using Fireline.Platform.UI;
 
 namespace Fireline.Game.Tests.Frontend;
 
-public sealed class GunSpecificationBarTests
+public sealed class GunStatBarTests
 {
     private static readonly string[] Rows = ["RANGE", "DAMAGE", "FIRE RATE", "SCOPE", "AMMO"];
 
-    private static UIImage Bar(string row) => GameObject.Find($"{GunPanel.Path}/Specifications/{row}Track/{row}Bar")!.GetComponent<UIImage>()!;
+    private static UIImage Bar(string row) => GameObject.Find($"{GunPanel.Path}/Stats/{row}Track/{row}Bar")!.GetComponent<UIImage>()!;
 
-    private static string Label(string row) => GameObject.Find($"{GunPanel.Path}/Specifications/{row}Value")!.GetComponent<UIText>()!.Text;
+    private static string Label(string row) => GameObject.Find($"{GunPanel.Path}/Stats/{row}Value")!.GetComponent<UIText>()!.Text;
 
     /// <summary>
     /// Once the bars have run, each holds the gun's value; the labels show the bars' last values in flight, which
