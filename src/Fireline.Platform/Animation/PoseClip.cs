@@ -54,40 +54,123 @@ public sealed class PoseClip
 internal sealed class PoseTrack(string part)
 {
     public string Part { get; } = part;
-    public readonly Keys<Vector3> Positions = new(static (a, b, t) => Vector3.Lerp(a, b, t));
-    public readonly Keys<Quaternion> Rotations = new(static (a, b, t) => Quaternion.Slerp(a, b, t));
+    public readonly PositionKeys Positions = new();
+    public readonly RotationKeys Rotations = new();
 }
 
-/// <summary>Values keyed by time, kept sorted, read by linear interpolation and held past either end.</summary>
-internal sealed class Keys<T>(Func<T, T, float, T> interpolate) where T : struct
+/// <summary>Values keyed by time, kept sorted, and the search for the keys either side of a time.</summary>
+internal abstract class Keys<T> where T : struct
 {
-    private readonly List<float> _times = new(4);
-    private readonly List<T> _values = new(4);
+    protected float[] Times = [];
+    protected T[] Values = [];
 
-    public int Count => _times.Count;
+    public int Count => Times.Length;
 
     public void Add(float time, T value)
     {
-        int i = _times.Count;
-        while (i > 0 && _times[i - 1] > time) i--;
-        if (i > 0 && _times[i - 1] == time)
+        int i = Times.Length;
+        while (i > 0 && Times[i - 1] > time) i--;
+        if (i > 0 && Times[i - 1] == time) Values[i - 1] = value;
+        else
         {
-            _values[i - 1] = value;
-            return;
+            Times = [.. Times.AsSpan(0, i), time, .. Times.AsSpan(i)];
+            Values = [.. Values.AsSpan(0, i), value, .. Values.AsSpan(i)];
         }
-        _times.Insert(i, time);
-        _values.Insert(i, value);
+        Changed();
     }
 
-    public T Evaluate(float time)
+    protected virtual void Changed() { }
+
+    /// <summary>
+    /// False with the key held at a time before the first or after the last; otherwise true with the later
+    /// key of the span the time falls in and how far through it the time is.
+    /// </summary>
+    protected bool Find(float time, out int index, out float fraction)
     {
-        int n = _times.Count;
-        if (time <= _times[0]) return _values[0];
-        if (time >= _times[n - 1]) return _values[n - 1];
+        var times = Times;
+        int n = times.Length;
+        fraction = 0f;
+        if (time <= times[0])
+        {
+            index = 0;
+            return false;
+        }
+        if (time >= times[n - 1])
+        {
+            index = n - 1;
+            return false;
+        }
         int i = 1;
-        while (_times[i] < time) i++;
-        float t0 = _times[i - 1];
-        float t1 = _times[i];
-        return interpolate(_values[i - 1], _values[i], (time - t0) / (t1 - t0));
+        while (times[i] < time) i++;
+        float t0 = times[i - 1];
+        index = i;
+        fraction = (time - t0) / (times[i] - t0);
+        return true;
+    }
+}
+
+/// <summary>Position keys, read by linear interpolation and held past either end.</summary>
+internal sealed class PositionKeys : Keys<Vector3>
+{
+    public Vector3 Evaluate(float time) =>
+        Find(time, out int i, out float t) ? Vector3.Lerp(Values[i - 1], Values[i], t) : Values[i];
+}
+
+/// <summary>
+/// Rotation keys, read by spherical interpolation and held past either end. The angle between each pair of
+/// neighbouring keys is worked out once when keyed; a read then gives exactly what Quaternion.Slerp gives.
+/// </summary>
+internal sealed class RotationKeys : Keys<Quaternion>
+{
+    private struct Span
+    {
+        public bool Straight;
+        public float Sign;
+        public float Omega;
+        public float InvSinOmega;
+    }
+
+    private const float SlerpEpsilon = 1e-6f;
+    private Span[] _spans = [];
+
+    protected override void Changed()
+    {
+        var values = Values;
+        _spans = new Span[values.Length];
+        for (int i = 1; i < values.Length; i++)
+        {
+            float cos = Quaternion.Dot(values[i - 1], values[i]);
+            var span = new Span { Sign = 1f };
+            if (cos < 0f)
+            {
+                cos = -cos;
+                span.Sign = -1f;
+            }
+            if (cos > 1f - SlerpEpsilon) span.Straight = true;
+            else
+            {
+                span.Omega = MathF.Acos(cos);
+                span.InvSinOmega = 1 / MathF.Sin(span.Omega);
+            }
+            _spans[i] = span;
+        }
+    }
+
+    public Quaternion Evaluate(float time)
+    {
+        if (!Find(time, out int i, out float t)) return Values[i];
+        ref readonly var span = ref _spans[i];
+        float s1, s2;
+        if (span.Straight)
+        {
+            s1 = 1f - t;
+            s2 = t * span.Sign;
+        }
+        else
+        {
+            s1 = MathF.Sin((1f - t) * span.Omega) * span.InvSinOmega;
+            s2 = MathF.Sin(t * span.Omega) * span.InvSinOmega * span.Sign;
+        }
+        return Values[i - 1] * s1 + Values[i] * s2;
     }
 }
