@@ -16,4 +16,6 @@ public sealed class AdManagerAdmobMax : Behaviour
     public void ShowAppOpenAd() => Log.Info("AdManagerAdmobMax.ShowAppOpenAd is not built yet (advertisements).");
 
     public void ShowRewardedAd() => Log.Info("AdManagerAdmobMax.ShowRewardedAd is not built yet (advertisements).");
+
+    public void ShowRewardedAdWithLoading() => Log.Info("AdManagerAdmobMax.ShowRewardedAdWithLoading is not built yet (advertisements).");
 }

@@ -20,6 +20,9 @@ public sealed class events_manager : Behaviour
     public void homebtn(int levelNo) => SendStored(AnalyticsEvents.HomeButton);
     public void score_home() => AnalyticsEvents.Send(AnalyticsEvents.ScoreHome);
 
+    public void CustomEvent(string name) =>
+        Log.Info($"events_manager.CustomEvent is not built yet (analytics events): \"{name}\" is not sent.");
+
     public void level_up_event(int levelNo) =>
         Log.Info("events_manager.level_up_event is not built yet (analytics events with parameters).");
 
