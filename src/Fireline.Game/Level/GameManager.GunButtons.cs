@@ -24,6 +24,11 @@ public sealed partial class GameManager
     /// <summary>Shows the stored primary gun, its picture on the primary button and the primary button's glow.</summary>
     public void gunscheck()
     {
+        if (Guns.Length == 0 && gunsimages.Length == 0)
+        {
+            Log.Info("gunscheck: this level has no gun buttons.");
+            return;
+        }
         gunsno = Prefs.GetInt(PrefKeys.SelectedGun, 0);
         var picture = gunsimage.Alive() ? gunsimage!.GetComponent<UIImage>() : null;
         if (gunsno >= 0 && gunsno < gunsimages.Length && gunsimages[gunsno] is not null)

@@ -90,6 +90,7 @@ public static class GameplayScene
         gm.audioSource = ambience;
         hud.Bind(gm);
         WeaponRig.Bind(weapons, gm);
+        GunButtonsHud.Build(gm, player, weapons);
         var pause = GameplayPanels.Build(gm);
         var touch = PlayerHud.Build(player.Controller, gm);
         Hold(gm, weapons.Hud, touch, pause);
