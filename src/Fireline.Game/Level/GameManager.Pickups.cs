@@ -27,6 +27,9 @@ public sealed partial class GameManager
 
     public const string EventPrefix = "ingame_reward_";
 
+    /// <summary>Where the remote switch is read; a test harness may stand in for the remote configuration.</summary>
+    internal static Func<string, bool> RemoteSwitch = RemoteConfig.GetBool;
+
     /// <summary>The offer panel's text naming the reward.</summary>
     public UIText? inGamePanelName;
 
@@ -43,7 +46,7 @@ public sealed partial class GameManager
             return;
         }
         _offerPaid = false;
-        if (!RemoteConfig.GetBool(InGameRewardAdKey))
+        if (!RemoteSwitch(InGameRewardAdKey))
         {
             ShowOffer();
             return;

@@ -42,28 +42,20 @@ public static class GunButtonsHud
         var c = root.Transform;
 
         var inventory = weapons.Inventory;
-        var guns = inventory.GamePlayGuns;
-        gm.Guns = guns.Select(g => g?.GameObject).ToArray();
-        gm.gunsimages = guns.Select((_, i) => Picture(i)).ToArray();
-        var secondaries = SecondaryGuns.Where(i => i < guns.Length && guns[i] is not null).ToArray();
-        gm.secndryguns = secondaries.Select(i => guns[i]!.GameObject).ToArray();
-        gm.secndrygunsimgs = secondaries.Select(Picture).ToArray();
-
-        var (primary, primaryPicture, glow1) = GunButton(c, "PrimaryButton", "1", new Vector2(-70f, -52f));
-        var (secondary, secondaryPicture, glow2) = GunButton(c, "SecondaryButton", "2", new Vector2(70f, -52f));
+        var (primary, primaryPicture, glow1) = GunButton(c, "PrimaryButton", "1", new Vector2(-70f, -95f));
+        var (secondary, secondaryPicture, glow2) = GunButton(c, "SecondaryButton", "2", new Vector2(70f, -95f));
         primary.OnClick = _ => gm.realgun();
         secondary.OnClick = _ => gm.minigun();
-        if (gm.secndrygunsimgs.Length > 0) secondaryPicture.GetComponent<UIImage>()!.Sprite = gm.secndrygunsimgs[0];
         glow2.SetActive(false);
-        secondary.GameObject.SetActive(secondaries.Length > 0);
         gm.primary = primary.GameObject;
         gm.secondary = secondary.GameObject;
         gm.gunsimage = primaryPicture;
         gm.secndrygunsimg = secondaryPicture;
         gm.glow1 = glow1;
         gm.glow2 = glow2;
+        BindGuns(gm, inventory);
 
-        var medKit = Button(c, "MedKitButton", new Vector2(-230f, -52f), new Vector2(130f, 64f), new Color(0.55f, 0.08f, 0.08f, 0.85f));
+        var medKit = Button(c, "MedKitButton", new Vector2(-230f, -95f), new Vector2(130f, 64f), new Color(0.55f, 0.08f, 0.08f, 0.85f));
         UiKit.Label(medKit.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), "MED KIT", 22f, Color.White, width: 126f);
         UiKit.Label(medKit.Transform, "Key", new Vector2(0.5f, 1f), new Vector2(0f, -12f), "H", 16f, new Color(1f, 0.85f, 0.85f), width: 126f);
         medKit.OnClick = _ => gm.gethealth();
@@ -80,6 +72,23 @@ public static class GunButtonsHud
         LevelHands.Build(eye, eye.Find("WeaponRoot") ?? eye, inventory, player.ArmMaterial, medKit);
         var assist = player.Root.AddComponent<myPlayerAi>();
         assist.fpcamera = eye.GameObject;
+    }
+
+    /// <summary>
+    /// Hands the inventory's guns to the buttons: <c>Guns</c> by gun index with a picture each, the secondary guns
+    /// present with theirs; with no secondary gun the secondary button is hidden.
+    /// </summary>
+    public static void BindGuns(GameManager gm, weaponselector inventory)
+    {
+        var guns = inventory.GamePlayGuns;
+        gm.Guns = guns.Select(g => g?.GameObject).ToArray();
+        gm.gunsimages = guns.Select((_, i) => Picture(i)).ToArray();
+        var secondaries = SecondaryGuns.Where(i => i < guns.Length && guns[i] is not null).ToArray();
+        gm.secndryguns = secondaries.Select(i => guns[i]!.GameObject).ToArray();
+        gm.secndrygunsimgs = secondaries.Select(Picture).ToArray();
+        var picture = gm.secndrygunsimg?.GetComponent<UIImage>();
+        if (picture is not null && gm.secndrygunsimgs.Length > 0) picture.Sprite = gm.secndrygunsimgs[0];
+        gm.secondary?.SetActive(secondaries.Length > 0);
     }
 
     /// <summary>A gun's picture on its button, named by the gun.</summary>

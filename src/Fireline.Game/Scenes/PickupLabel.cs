@@ -9,8 +9,8 @@ namespace Fireline.Game.Scenes;
 public sealed class PickupLabel : Behaviour
 {
     public UIText? Label;
-    public float Height = 1.3f;
-    public float ShowWithin = 28f;
+    public float Height = 1.15f;
+    public float ShowWithin = 15f;
 
     private UIRect? _rect;
     private Camera? _camera;
