@@ -191,7 +191,8 @@ public sealed partial class GameManager
             Log.Warning(kind + " not found in scene");
             return;
         }
-        if (gun is genericShooter shooter) shooter.reload();
+        // The gun has just come out and plays its ready clip: its reload starts on the first frame one may.
+        if (gun is genericShooter shooter) shooter.RewardReload();
         else gun.GameObject.SendMessage("reload");
     }
 

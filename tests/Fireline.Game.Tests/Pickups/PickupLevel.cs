@@ -14,9 +14,11 @@ namespace Fireline.Game.Tests.Pickups;
 /// <summary>Stand-ins named as the gun family's classes, each counting its reloads.</summary>
 public abstract class CountingGun : Behaviour
 {
-    public int Reloads;
+    public int Reloads, Reserve;
 
     public void reload() => Reloads++;
+
+    public void pickAmmo(int rounds) => Reserve = rounds;
 }
 
 public sealed class RPG : CountingGun;
