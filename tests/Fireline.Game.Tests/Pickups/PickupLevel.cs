@@ -70,6 +70,7 @@ internal sealed class PickupLevel : IDisposable
     public playercontroller Player => playercontroller.instance!;
     public weaponselector Inventory => (weaponselector)Gm.inventory!;
     public GameObject Panel => Gm.inGamePanel!;
+    public GameObject HealHands => Player.mycamera!.Find(LevelHands.HealHandsName)!.GameObject;
 
     /// <summary>Requests of a rewarded advertisement so far.</summary>
     public int AdRequests => Host.LogLines.Count(l => l.Text.Contains("ShowRewardedAdWithLoading", StringComparison.Ordinal));
