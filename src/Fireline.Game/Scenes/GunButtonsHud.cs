@@ -144,10 +144,10 @@ public static class GunButtonsHud
         rect.Offset = new Vector2(0f, 140f);
         rect.Size = new Vector2(440f, 170f);
         var back = panel.AddComponent<UIImage>();
-        back.Color = new Color(0.05f, 0.06f, 0.08f, 0.85f);
+        back.Color = new Color(0.05f, 0.06f, 0.08f, 0.92f);
         back.RaycastTarget = true;
         var p = panel.Transform;
-        UiKit.Label(p, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 24f), "FREE REWARD", 20f, new Color(1f, 0.84f, 0.3f), width: 420f);
+        UiKit.Label(p, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 24f), "WATCH AN AD FOR", 20f, new Color(1f, 0.84f, 0.3f), width: 420f);
         gm.inGamePanelName = UiKit.Label(p, "RewardName", new Vector2(0.5f, 0f), new Vector2(0f, 58f), "", 32f, Color.White, width: 420f);
         var watch = Empty("WatchAdButton", p);
         var watchRect = watch.AddComponent<UIRect>();

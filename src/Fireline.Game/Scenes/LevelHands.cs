@@ -50,16 +50,17 @@ public static class LevelHands
     /// <summary>Two hands holding a medical kit low in the view, on the weapon layer; hidden until a heal.</summary>
     private static GameObject HealHands(Transform eye, Material sleeves, out GameObject handL, out GameObject handR)
     {
-        var root = Empty(HealHandsName, eye, new Vector3(0f, -0.16f, 0.42f));
+        // Sized for the weapon camera's narrow view, like the guns: low in the middle of the view.
+        var root = Empty(HealHandsName, eye, new Vector3(0f, -0.085f, 0.5f));
         var t = root.Transform;
-        Part(t, "Kit", PrimitiveShape.Cube, new(0f, 0.02f, 0.02f), new(0.16f, 0.11f, 0.07f), new Color(0.95f, 0.95f, 0.93f));
-        Part(t, "CrossUp", PrimitiveShape.Cube, new(0f, 0.02f, -0.016f), new(0.025f, 0.07f, 0.005f), new Color(0.85f, 0.1f, 0.1f));
-        Part(t, "CrossAcross", PrimitiveShape.Cube, new(0f, 0.02f, -0.016f), new(0.07f, 0.025f, 0.005f), new Color(0.85f, 0.1f, 0.1f));
-        handL = HandsMaterial.Wear(Part(t, "HandL", PrimitiveShape.Sphere, new(-0.1f, 0f, 0.01f), new(0.06f, 0.07f, 0.08f), HandsMaterial.DefaultSkin));
-        handR = HandsMaterial.Wear(Part(t, "HandR", PrimitiveShape.Sphere, new(0.1f, 0f, 0.01f), new(0.06f, 0.07f, 0.08f), HandsMaterial.DefaultSkin));
-        Part(t, "ArmL", PrimitiveShape.Cube, new(-0.16f, -0.05f, -0.12f), new(0.07f, 0.07f, 0.26f), Color.Grey, new(-12f, 20f, 0f))
+        Part(t, "Kit", PrimitiveShape.Cube, new(0f, 0.01f, 0.01f), new(0.08f, 0.055f, 0.035f), new Color(0.95f, 0.95f, 0.93f));
+        Part(t, "CrossUp", PrimitiveShape.Cube, new(0f, 0.01f, -0.008f), new(0.012f, 0.036f, 0.003f), new Color(0.85f, 0.1f, 0.1f));
+        Part(t, "CrossAcross", PrimitiveShape.Cube, new(0f, 0.01f, -0.008f), new(0.036f, 0.012f, 0.003f), new Color(0.85f, 0.1f, 0.1f));
+        handL = HandsMaterial.Wear(Part(t, "HandL", PrimitiveShape.Sphere, new(-0.056f, 0.004f, 0.005f), new(0.04f, 0.045f, 0.05f), HandsMaterial.DefaultSkin));
+        handR = HandsMaterial.Wear(Part(t, "HandR", PrimitiveShape.Sphere, new(0.056f, 0.004f, 0.005f), new(0.04f, 0.045f, 0.05f), HandsMaterial.DefaultSkin));
+        Part(t, "ArmL", PrimitiveShape.Cube, new(-0.085f, -0.03f, -0.09f), new(0.04f, 0.04f, 0.2f), Color.Grey, new(-12f, 20f, 0f))
             .GetComponent<MeshRenderer>()!.Material = sleeves;
-        Part(t, "ArmR", PrimitiveShape.Cube, new(0.16f, -0.05f, -0.12f), new(0.07f, 0.07f, 0.26f), Color.Grey, new(-12f, -20f, 0f))
+        Part(t, "ArmR", PrimitiveShape.Cube, new(0.085f, -0.03f, -0.09f), new(0.04f, 0.04f, 0.2f), Color.Grey, new(-12f, -20f, 0f))
             .GetComponent<MeshRenderer>()!.Material = sleeves;
         WeaponModels.OnWeaponLayer(root);
         root.SetActive(false);
