@@ -80,6 +80,32 @@ public class AimAssistTests
     }
 
     [Fact]
+    public void The_view_keeps_the_assists_turn_once_the_target_is_gone_and_walking_follows_it()
+    {
+        using var range = new Range();
+        range.Scene.Settle();
+        float start = range.Heading;
+        range.Place(12f, 0.3f);
+        range.Scene.Host.Frames(40);
+        float turned = range.Heading;
+        Assert.True(turned < start - 5f, $"the view turned from {start} to {turned} only");
+
+        // The look settles where the turn took it (the last of its smoothing goes on the same way) and stays.
+        GameObject.Destroy(range.Enemy);
+        range.Scene.Host.Step(0.5f);
+        float kept = range.Heading;
+        Assert.InRange(kept, turned - 3f, turned + 0.1f);
+        range.Scene.Host.Step(1f);
+        Assert.Equal(kept, range.Heading, 1);
+
+        var from = range.Scene.Root.Position;
+        range.Scene.Host.SetAxis("Vertical", 0.9f);
+        range.Scene.Host.Step(1f);
+        var walked = range.Scene.Root.Position - from;
+        Assert.Equal(kept, MathF.Atan2(walked.X, walked.Z) * Mathx.Rad2Deg, 0);
+    }
+
+    [Fact]
     public void A_vertical_swipe_drops_the_target_in_its_frame()
     {
         using var range = new Range();
