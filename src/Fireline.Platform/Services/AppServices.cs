@@ -55,7 +55,7 @@ public sealed class AppServices
 {
     private readonly Engine _engine;
     private EventHandler<TokenReceivedEventArgs>? _tokenReceived;
-    private bool _tokenIssued;
+    private string? _token;
 
     private AppServices(Engine engine) => _engine = engine;
 
@@ -64,13 +64,19 @@ public sealed class AppServices
     /// <summary>The default application; null until a check has reported the dependencies available.</summary>
     public AppServicesApp? DefaultInstance { get; private set; }
 
-    /// <summary>A new registration token; the first handler makes the device ask for one.</summary>
+    /// <summary>The registration token: the first handler makes the device ask for one, and each handler hears it once, a frame later.</summary>
     public event EventHandler<TokenReceivedEventArgs>? TokenReceived
     {
         add
         {
+            if (value is null) return;
             _tokenReceived += value;
-            if (!_tokenIssued && value is not null) IssueToken();
+            _token ??= Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
+            var args = new TokenReceivedEventArgs(_token);
+            ServiceCompletions.Of(_engine).After(0d, () =>
+            {
+                if (_tokenReceived?.GetInvocationList().Contains(value) == true) value(this, args);
+            });
         }
         remove => _tokenReceived -= value;
     }
@@ -93,13 +99,6 @@ public sealed class AppServices
 
     /// <summary>Hands a push message to the handlers, a frame later.</summary>
     public void Deliver(string from) => ServiceCompletions.Of(_engine).After(0d, () => MessageReceived?.Invoke(this, new MessageReceivedEventArgs(from ?? "")));
-
-    private void IssueToken()
-    {
-        _tokenIssued = true;
-        string token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
-        ServiceCompletions.Of(_engine).After(0d, () => _tokenReceived?.Invoke(this, new TokenReceivedEventArgs(token)));
-    }
 
     /// <summary>The app services of an engine, made on first use.</summary>
     public static AppServices Of(Engine engine)
