@@ -29,6 +29,8 @@ public sealed class AnalyticsFileSink : IAnalyticsSink, IDisposable
     private readonly Func<string, Stream> _open;
     private readonly ArrayBufferWriter<byte> _batch = new(16 * 1024);
     private readonly ArrayBufferWriter<byte> _line = new(512);
+    private readonly System.Text.Json.Utf8JsonWriter _json = new(new ArrayBufferWriter<byte>(1));
+    private readonly ManualResetEventSlim _drained = new(true);
     private volatile bool _stopping;
     private int _queued;
     private long _written;
@@ -71,6 +73,7 @@ public sealed class AnalyticsFileSink : IAnalyticsSink, IDisposable
             WarnOnce($"Analytics file '{FilePath}' is not keeping up; events are dropped until it does.");
             return;
         }
+        _drained.Reset();
         _queue.Enqueue(analyticsEvent);
         if (Volatile.Read(ref _queued) >= BatchEvents) _wake.Set();
     }
@@ -84,7 +87,7 @@ public sealed class AnalyticsFileSink : IAnalyticsSink, IDisposable
         {
             if (DateTime.UtcNow >= until) return false;
             _wake.Set();
-            Thread.Sleep(2);
+            _drained.Wait(2);
         }
         return true;
     }
@@ -135,7 +138,7 @@ public sealed class AnalyticsFileSink : IAnalyticsSink, IDisposable
                 {
                     Interlocked.Decrement(ref _queued);
                     _line.Clear();
-                    try { AnalyticsJsonLine.Write(e, _line); }
+                    try { AnalyticsJsonLine.Write(e, _json, _line); }
                     catch (Exception error)
                     {
                         WarnOnce($"Analytics event '{e.Name}' could not be written as JSON: {error.Message}");
@@ -149,6 +152,7 @@ public sealed class AnalyticsFileSink : IAnalyticsSink, IDisposable
             }
             finally { _writing = false; }
         }
+        if (Volatile.Read(ref _queued) == 0) _drained.Set();
     }
 
     // Lines of the batch so far, and the size of the file when the batch started.

@@ -6,7 +6,7 @@ namespace Fireline.Platform.Services;
 
 /// <summary>
 /// Writes an analytics event as one JSON object on one line:
-/// <c>{"time":"2026-01-31T12:00:00.0000000Z","service":"app","name":"level_up","parameters":[{"name":"level","value":4}]}</c>.
+/// <c>{"time":"2026-01-31T12:00:00Z","service":"app","name":"level_up","parameters":[{"name":"level","value":4}]}</c>.
 /// Parameters stay in the order they were given; a double that is not finite is written as a string.
 /// </summary>
 public static class AnalyticsJsonLine
@@ -16,16 +16,24 @@ public static class AnalyticsJsonLine
     /// <summary>Appends the event's line, newline included, to the buffer.</summary>
     public static void Write(AnalyticsEvent e, ArrayBufferWriter<byte> buffer)
     {
-        using (var writer = new Utf8JsonWriter(buffer, Options))
+        using var writer = new Utf8JsonWriter(buffer, Options);
+        Write(e, writer, buffer);
+    }
+
+    /// <summary>Appends the event's line with a writer kept for reuse (it is reset onto the buffer first).</summary>
+    public static void Write(AnalyticsEvent e, Utf8JsonWriter writer, ArrayBufferWriter<byte> buffer)
+    {
+        writer.Reset(buffer);
         {
             writer.WriteStartObject();
-            writer.WriteString("time", e.Time.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture));
+            writer.WriteString("time", e.Time.ToUniversalTime());
             writer.WriteString("service", e.Service);
             writer.WriteString("name", e.Name);
             writer.WritePropertyName("parameters");
             WriteParameters(writer, e.Parameters);
             writer.WriteEndObject();
         }
+        writer.Flush();
         buffer.Write("\n"u8);
     }
 

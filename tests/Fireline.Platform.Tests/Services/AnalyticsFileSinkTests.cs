@@ -75,7 +75,7 @@ public class AnalyticsFileSinkTests
         Assert.EndsWith("\n", line, StringComparison.Ordinal);
         Assert.Single(line.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         var root = JsonDocument.Parse(line).RootElement;
-        Assert.Equal("2026-03-04T05:06:07.0000000Z", root.GetProperty("time").GetString());
+        Assert.Equal("2026-03-04T05:06:07Z", root.GetProperty("time").GetString());
         Assert.Equal("app", root.GetProperty("service").GetString());
         Assert.Equal("level_up", root.GetProperty("name").GetString());
         var parameters = root.GetProperty("parameters").EnumerateArray().ToArray();
