@@ -55,7 +55,7 @@ public sealed class RemoteConfig : Behaviour
         var service = RemoteConfigService.Of(Engine.Require());
         service.ActivateAsync().ContinueWithOnMainThread(_ =>
         {
-            if (IsAlive) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", service.Info.FetchTime.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", System.Globalization.CultureInfo.InvariantCulture)));
+            if (IsAlive) Log.Info(RemoteFetch.LoadedLine(service.Info));
         });
     }
 

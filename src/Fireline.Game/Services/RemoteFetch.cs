@@ -19,6 +19,7 @@ public static class RemoteFetch
         var service = RemoteConfigService.Of(engine);
         service.FetchAsync(TimeSpan.Zero).ContinueWithOnMainThread(task =>
         {
+            _ = task.Exception; // seen here, so it is not reported again as unobserved
             if (!owner.IsAlive) return;
             if (task.IsCanceled) Log.Warning("Fetch canceled.");
             else if (task.IsFaulted) Log.Warning("Fetch encountered an error.");
@@ -38,11 +39,15 @@ public static class RemoteFetch
             service.ActivateAsync().ContinueWithOnMainThread(_ =>
             {
                 if (!owner.IsAlive) return;
-                Log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", Stamp(service.Info.FetchTime)));
+                Log.Info(LoadedLine(service.Info));
                 activated?.Invoke();
             });
         });
     }
+
+    /// <summary>The line of an activated configuration, with its fetch time.</summary>
+    public static string LoadedLine(ConfigInfo info) =>
+        string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", Stamp(info.FetchTime));
 
     private static string Stamp(DateTime utc) => utc.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture);
 }

@@ -26,13 +26,6 @@ public static class RemoteKeys
     public const string DailyRewardClose = "daily_reward_close";
     public const string ShowBanner = "show_banner";
 
-    /// <summary>The fourteen keys read as flags.</summary>
-    public static readonly IReadOnlyList<string> Flags =
-    [
-        ObjectivePanel, ToSwapLevel, InGameRewardAd, GamePlayPauseButton, ObjectiveInterstitial, LevelsBackButton, PlayerProfileOk,
-        MainMenuExitButton, MainMenuSettingButton, ExitButtonInterstitial, ModesBackButton, GunBackButton, DailyRewardClose, ShowBanner,
-    ];
-
     public static bool rc_objective_panel => Flag(ObjectivePanel);
     public static bool SwapLevel => Flag(ToSwapLevel);
     public static bool ingame_reward_ad => Flag(InGameRewardAd);

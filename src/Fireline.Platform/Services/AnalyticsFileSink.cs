@@ -155,7 +155,7 @@ public sealed class AnalyticsFileSink : IAnalyticsSink, IDisposable
         if (Volatile.Read(ref _queued) == 0) _drained.Set();
     }
 
-    // Lines of the batch so far, and the size of the file when the batch started.
+    // The file's size as written so far; -1 until it is read from the disk again.
     private long _fileSize = -1;
 
     private void AppendLine(ReadOnlySpan<byte> line)

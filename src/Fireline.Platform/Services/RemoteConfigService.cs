@@ -84,9 +84,6 @@ public sealed class RemoteConfigService
 
     public ConfigInfo Info { get; private set; } = new(LastFetchStatus.Pending, FetchFailureReason.Invalid, default, default);
 
-    /// <summary>Fetches started so far.</summary>
-    public int Fetches { get; private set; }
-
     /// <summary>Replaces the default set; done a frame later.</summary>
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, object>? defaults)
     {
@@ -105,7 +102,6 @@ public sealed class RemoteConfigService
     /// <summary>Asks the simulated server for values newer than the cache expiration; they wait for <see cref="ActivateAsync"/>.</summary>
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
-        Fetches++;
         var done = new TaskCompletionSource();
         double started = _engine.Clock.RealNow;
         var script = Script;
@@ -165,9 +161,6 @@ public sealed class RemoteConfigService
         if (_activated.TryGetValue(key, out var value)) return new ConfigValue(value);
         return _defaults.TryGetValue(key, out value) ? new ConfigValue(value) : default;
     }
-
-    /// <summary>Every key with an activated or default value.</summary>
-    public IReadOnlyCollection<string> Keys => _activated.Keys.Union(_defaults.Keys, StringComparer.Ordinal).ToArray();
 
     private void TimedOut(TaskCompletionSource done)
     {
