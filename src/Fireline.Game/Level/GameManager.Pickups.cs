@@ -14,9 +14,6 @@ namespace Fireline.Game.Level;
 /// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>Remote switch: true grants a reward pickup at once with the advertisement behind it.</summary>
-    public const string InGameRewardAdKey = "ingame_reward_ad";
-
     /// <summary>Reward id stored before a pickup's advertisement: the pickup is granted here, so the advertisement adds nothing.</summary>
     public const int NothingRewardId = 5;
 
@@ -26,9 +23,6 @@ public sealed partial class GameManager
     public const float RewardMoveDistance = 3.5f, RewardMoveDelay = 1f;
 
     public const string EventPrefix = "ingame_reward_";
-
-    /// <summary>Where the remote switch is read; a test harness may stand in for the remote configuration.</summary>
-    internal static Func<string, bool> RemoteSwitch = RemoteConfig.GetBool;
 
     /// <summary>The offer panel's text naming the reward.</summary>
     public UIText? inGamePanelName;
@@ -46,7 +40,8 @@ public sealed partial class GameManager
             return;
         }
         _offerPaid = false;
-        if (!RemoteSwitch(InGameRewardAdKey))
+        // The remote switch: true grants the pickup at once with the advertisement behind it.
+        if (!RemoteKeys.ingame_reward_ad)
         {
             ShowOffer();
             return;

@@ -7,6 +7,7 @@ using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
+using Fireline.Platform.Services;
 using Fireline.Platform.UI;
 
 namespace Fireline.Game.Tests.Pickups;
@@ -31,7 +32,7 @@ public sealed class shotgun : CountingGun;
 
 /// <summary>
 /// The game's level scene (mode 0, a level past the fixed fights, its tutorial seen) with an advertisement manager,
-/// the reward pickups' remote switch as the test sets it and, when asked, a gun list of ten: the rifle, then small
+/// the reward pickups' remote switch as the test sets it (the remote configuration's default) and, when asked, a gun list of ten: the rifle, then small
 /// fixture guns 1-9 named by gun class where the buttons reload by class (1 RPG, 2 minigun, 4 machine gun, 5 and 9
 /// shotguns). No frame has run when it starts.
 /// </summary>
@@ -40,12 +41,8 @@ internal sealed class PickupLevel : IDisposable
     public const string SceneName = "Pickups Test";
     public const int FixtureGuns = 10;
 
-    private readonly Func<string, bool> _savedSwitch;
-
     private PickupLevel(bool rewardSwitch, bool guns, Action<MemoryPrefsStore>? prefs)
     {
-        _savedSwitch = GameManager.RemoteSwitch;
-        GameManager.RemoteSwitch = key => key == GameManager.InGameRewardAdKey && rewardSwitch;
         var store = new MemoryPrefsStore();
         store.SetInt(PrefKeys.ModeSelected, 0);
         store.SetInt(PrefKeys.LevelNo, 12);
@@ -61,6 +58,10 @@ internal sealed class PickupLevel : IDisposable
                 new GameObject("AdManagerAdmobMax").AddComponent<AdManagerAdmobMax>();
             });
         }, store);
+        // The remote switch as a default, read from the next frame on, and as the server's answer to the level's fetch.
+        var remote = RemoteConfigService.Of(Host.Engine);
+        remote.SetDefaultsAsync(new Dictionary<string, object> { [RemoteKeys.InGameRewardAd] = rewardSwitch });
+        remote.Script = new RemoteFetchScript { Values = new Dictionary<string, string> { [RemoteKeys.InGameRewardAd] = rewardSwitch ? "true" : "false" } };
     }
 
     public static PickupLevel Start(bool rewardSwitch = false, bool guns = true, Action<MemoryPrefsStore>? prefs = null) => new(rewardSwitch, guns, prefs);
@@ -120,11 +121,7 @@ internal sealed class PickupLevel : IDisposable
 
     public UIButton Button(GameObject? holder) => holder!.GetComponent<UIButton>()!;
 
-    public void Dispose()
-    {
-        try { Host.Dispose(); }
-        finally { GameManager.RemoteSwitch = _savedSwitch; }
-    }
+    public void Dispose() => Host.Dispose();
 
     private static void AddFixtureGuns()
     {
