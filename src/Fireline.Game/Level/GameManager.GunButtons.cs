@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Input;
@@ -89,7 +90,7 @@ public sealed partial class GameManager
         if (glow2 is null) Log.Warning("glow2 is not assigned!");
         else glow2.SetActive(false);
         if (index < 0 || index >= secndryguns.Length) Log.Warning("secndryguns is null or index is out of range");
-        else if (secndryguns[index] is null) Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "secndryguns[{0}] is null", index));
+        else if (secndryguns[index] is null) Log.Warning(string.Format(CultureInfo.InvariantCulture, "secndryguns[{0}] is null", index));
         else if (!IsPrimary(secndryguns[index]!)) secndryguns[index]!.SetActive(false);
         firsttime = false;
         if (!machinegun) return;
@@ -162,7 +163,7 @@ public sealed partial class GameManager
         var gun = secndryguns[i];
         if (gun is null)
         {
-            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "secndryguns[{0}] is null", i));
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "secndryguns[{0}] is null", i));
             return;
         }
         ShowGun(gun, readyIfSwitching: true);
@@ -180,7 +181,7 @@ public sealed partial class GameManager
     {
         if (gunsno < 0 || gunsno >= PrimaryReloads.Length)
         {
-            Log.Warning("Invalid gunsno value: " + gunsno.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Log.Warning("Invalid gunsno value: " + gunsno.ToString(CultureInfo.InvariantCulture));
             return;
         }
         string kind = PrimaryReloads[gunsno];

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fireline.Game.Frontend;
 using Fireline.Game.Player;
 using Fireline.Game.Services;
@@ -204,7 +205,7 @@ public sealed partial class GameManager
             return;
         }
         var body = firstPersonController!.Transform;
-        body.Position += new System.Numerics.Vector3(RewardMoveDistance, 0f, 0f);
+        body.Position += new Vector3(RewardMoveDistance, 0f, 0f);
     }
 
     // ---- the grenade invitation ----

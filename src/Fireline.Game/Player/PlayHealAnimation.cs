@@ -52,7 +52,10 @@ public sealed class PlayHealAnimation : Behaviour
         objectToTurnOn?.SetActive(false);
     }
 
-    /// <summary>A gun of the inventory comes back only as its current gun, not switching and not hidden for a ladder.</summary>
+    /// <summary>
+    /// A gun of the inventory comes back only as its current gun, not switching and not hidden for a ladder; anything
+    /// else in hand (the throwing arm, the knife) is put away by its own move, so it does not come back.
+    /// </summary>
     private static bool StillInHand(GameObject child)
     {
         if (!child.IsAlive) return false;
@@ -61,7 +64,7 @@ public sealed class PlayHealAnimation : Behaviour
         inventory ??= GameObject.FindObjectOfType<weaponselector>();
         if (inventory is null) return true;
         int slot = Array.IndexOf(inventory.GamePlayGuns, child.Transform);
-        if (slot < 0) return true;
+        if (slot < 0) return false;
         return slot == inventory.CurrentWeapon && inventory.SwitchingTo < 0 && !inventory.hideweapons;
     }
 }

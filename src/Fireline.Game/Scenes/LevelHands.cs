@@ -29,6 +29,9 @@ public static class LevelHands
     {
         foreach (var gun in inventory.GamePlayGuns)
             if (gun is not null) HandsMaterial.Carrier(gun);
+        // Whatever else is held before the camera (the throwing arm, the knife) may be the one in hand at a heal.
+        foreach (var held in weaponRoot.Children.ToArray())
+            HandsMaterial.Carrier(held);
 
         var playerHands = Empty("PlayerHands", eye);
         var variant = Empty("Hands", playerHands.Transform);

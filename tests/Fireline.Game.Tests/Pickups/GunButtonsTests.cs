@@ -151,6 +151,20 @@ public class GunButtonsTests
     }
 
     [Theory]
+    [InlineData(1, "FixtureGun1")]
+    [InlineData(9, "FixtureGun9")]
+    [InlineData(10, "DefaultGun")]
+    public void The_gun_cycle_shows_the_next_gun_of_the_list_and_wraps_to_the_first(int presses, string shown)
+    {
+        using var level = Level(selectedGun: 0);
+
+        for (int i = 0; i < presses; i++) level.Gm.GunsChange();
+
+        Assert.Equal([shown], level.ShownGuns());
+        Assert.Equal(presses % PickupLevel.FixtureGuns, GameManager.gunsIndex);
+    }
+
+    [Theory]
     [InlineData("Reload", 1, 4.5f)]
     [InlineData("Reload", 240, 4.5f)]
     [InlineData("Fire1", 1, 3f)]
