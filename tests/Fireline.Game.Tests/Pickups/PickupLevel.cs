@@ -22,12 +22,16 @@ public abstract class CountingGun : Behaviour
     public void pickAmmo(int rounds) => Reserve = rounds;
 }
 
+/// <summary>Stands for the rocket launcher's class.</summary>
 public sealed class RPG : CountingGun;
 
+/// <summary>Stands for the minigun's class.</summary>
 public sealed class minigun : CountingGun;
 
+/// <summary>Stands for the machine gun's class.</summary>
 public sealed class machinegun : CountingGun;
 
+/// <summary>Stands for the shotgun's class.</summary>
 public sealed class shotgun : CountingGun;
 
 /// <summary>
