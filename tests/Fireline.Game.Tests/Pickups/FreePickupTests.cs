@@ -51,6 +51,28 @@ public class FreePickupTests
     }
 
     [Fact]
+    public void A_pickup_of_the_gun_in_hand_still_stores_it_but_does_not_switch()
+    {
+        using var level = PickupLevel.Start(prefs: p => p.SetInt(PrefKeys.SelectedGun, 3));
+        level.Host.Step(0.7f);
+        var pickup = level.Pickup("PickUpGuns");
+        Assert.Equal(3, pickup.GetComponent<PickUpHandler>()!.Index);
+        var gun = level.Gm.Guns[3]!;
+
+        level.StandOn(pickup);
+        // No switch: the gun is not lowered and put away for half a second.
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.True(gun.ActiveSelf);
+            level.Host.Frames(1);
+        }
+
+        Assert.Equal(3, Prefs.GetInt(PrefKeys.PreviousGun, -1));
+        Assert.Equal(3, Prefs.GetInt(PrefKeys.SelectedGun, -1));
+        Assert.False(pickup.IsAlive);
+    }
+
+    [Fact]
     public void The_pickup_sound_plays_on_its_own_object_past_the_pickup()
     {
         using var level = PickupLevel.Start();
