@@ -131,8 +131,8 @@ public static class WeaponEffects
         return root;
     });
 
-    /// <summary>A fireball with smoke rising from the ground, the blast itself and its sound.</summary>
-    public static Template Explosion() => new("Explosion", () =>
+    /// <summary>A fireball with smoke rising from the ground, the blast itself and its sound; pooled when settings are given.</summary>
+    public static Template Explosion(PoolSettings? pool = null) => new("Explosion", () =>
     {
         var root = new GameObject("Explosion");
         var source = root.AddComponent<AudioSource>();
@@ -166,5 +166,8 @@ public static class WeaponEffects
         fire.StartColor = new Color(1f, 0.85f, 0.4f, 1f);
         fire.EndColor = new Color(0.75f, 0.2f, 0.03f, 0f);
         return root;
-    });
+    })
+    {
+        Pool = pool,
+    };
 }
