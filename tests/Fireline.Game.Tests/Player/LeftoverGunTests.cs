@@ -1,0 +1,222 @@
+using System.Numerics;
+using Fireline.Game.Player;
+using Fireline.Game.Scenes;
+using Fireline.Platform.Core;
+using Fireline.Platform.Physics;
+using Fireline.Platform.Rendering;
+
+namespace Fireline.Game.Tests.Player;
+
+public class LeftoverGunTests
+{
+    /// <summary>
+    /// The rifle and the fourteen kit weapons (slots 1-14 here, in their order) with a wide target straight ahead at
+    /// a distance; the rifle is ready and nothing else has happened.
+    /// </summary>
+    private sealed class Armoury : IDisposable
+    {
+        public Armoury(float targetDistance)
+        {
+            Range = WeaponRange.Start(new RangeSetup
+            {
+                Targets = world =>
+                {
+                    CollisionLayers.Apply();
+                    (Target, OnZone, _) = WeaponRange.Target(world, "Untagged", WeaponRange.Ahead(targetDistance), new Vector3(4f, 4f, 0.4f));
+                },
+                MoreGuns = (player, weapons) =>
+                {
+                    var eye = player.Camera.Transform;
+                    var set = LeftoverGuns.Build(eye.Find("WeaponRoot")!, new LeftoverGuns.Rig(player.Root, eye, weapons.WeaponCamera));
+                    Set = set;
+                    return (set.Roots, set.Ammo);
+                },
+            });
+            Range.Ready();
+        }
+
+        public WeaponRange Range { get; }
+        public LeftoverGuns.Set Set { get; private set; } = null!;
+        public GameObject Target { get; private set; } = null!;
+        public DamageProbe OnZone { get; private set; } = null!;
+
+        public T Take<T>() where T : LeftoverGun
+        {
+            int index = Array.FindIndex(Set.Roots, r => r.GameObject.GetComponent<T>() is not null);
+            Assert.True(Range.Inventory.PickUpWeapon(1 + index));
+            Range.Host.Step(weaponselector.SwitchSeconds + LeftoverModels.ReadyLength + 0.2f);
+            var gun = Set.Roots[index].GameObject.GetComponent<T>()!;
+            Assert.True(gun.GameObject.ActiveSelf, $"{typeof(T).Name} was never shown");
+            return gun;
+        }
+
+        public void Dispose() => Range.Dispose();
+    }
+
+    public static TheoryData<string, float, string, float> Rows => new()
+    {
+        // weapon, target distance, what happens, amount of "Damage" the target gets
+        { nameof(blaster), 6f, "ray", 50f },
+        { nameof(knife), 1.5f, "strike", 50f },
+        { nameof(sniper), 6f, "ray", 120f },
+        { nameof(revolver), 6f, "ray", 70f },
+        { nameof(AutoShooter), 6f, "ray", 50f },
+        { nameof(slugger), 8f, "projectile", 60f },
+        { nameof(Thumper), 6f, "ray", 25f },
+        { nameof(pulser), 8f, "projectile", 40f },
+        { nameof(remoter), 1.5f, "bomb", 0f },
+        { nameof(shield), 6f, "ray", 50f },
+        { nameof(bow), 8f, "projectile", 70f },
+        { nameof(chainsaw), 1.5f, "saw", 0f },
+        { nameof(baseballbat), 1.5f, "strike", 50f },
+        { nameof(flashlight), 1.5f, "strike", 50f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void Each_kit_weapon_fires_or_strikes_as_its_kind_does(string weapon, float distance, string kind, float damage)
+    {
+        using var a = new Armoury(distance);
+        int slot = Array.FindIndex(a.Set.Roots, r => r.Name == weapon);
+        Assert.Equal(weapon, a.Set.Roots[slot].Name);
+        Assert.True(a.Range.Inventory.PickUpWeapon(1 + slot));
+        a.Range.Host.Step(weaponselector.SwitchSeconds + LeftoverModels.ReadyLength + 0.2f);
+        var gun = a.Set.Roots[slot].GameObject.GetComponent<LeftoverGun>()!;
+        Assert.True(gun.GameObject.ActiveSelf);
+        var host = a.Range.Host;
+
+        switch (kind)
+        {
+            case "ray":
+            case "projectile":
+                int before = gun.currentammo;
+                host.SetButton("Fire1", true);
+                host.Step(0.1f);
+                host.SetButton("Fire1", false);
+                host.Step(0.8f);
+                Assert.Contains(damage, a.OnZone.Amounts);
+                Assert.True(gun.currentammo < before || gun.isreloading, $"{weapon} spent no round");
+                break;
+            case "strike":
+                host.Tap("Fire1");
+                host.Step(0.2f);
+                Assert.Empty(a.OnZone.Amounts);
+                host.Step(0.2f);
+                Assert.Equal([damage], a.OnZone.Amounts);
+                Assert.Equal(-1, a.Range.Inventory.WeaponsAmmo[1 + slot]);
+                break;
+            case "bomb":
+                var layer = (remoter)gun;
+                host.Tap("Fire1");
+                host.Frames(1);
+                Assert.True(layer.bombready);
+                Assert.Same(a.Target.Transform, layer.bombInstance!.Transform.Parent);
+                host.Step(0.5f);
+                host.Tap("Fire1");
+                host.Frames(1);
+                Assert.False(layer.bombready);
+                Assert.True(layer.isreloading);
+                Assert.Contains(host.LogLines, l => l.Text.Contains("detonate is not built yet", StringComparison.Ordinal));
+                break;
+            case "saw":
+                var saw = (chainsaw)gun;
+                Assert.False(saw.bladecollider!.Enabled);
+                host.SetButton("Fire1", true);
+                host.Step(0.5f);
+                Assert.True(saw.bladecollider.Enabled);
+                Assert.True(saw.blade!.Material.GetVector(chainsaw.Panning).Y > 1f, "the chain did not run");
+                host.SetButton("Fire1", false);
+                host.Frames(2);
+                Assert.False(saw.bladecollider.Enabled);
+                Assert.Equal(-1, a.Range.Inventory.WeaponsAmmo[1 + slot]);
+                break;
+            default:
+                Assert.Fail($"no kind {kind}");
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shield_raised_holds_its_own_fire(bool guarding)
+    {
+        using var a = new Armoury(6f);
+        var guard = a.Take<shield>();
+        var host = a.Range.Host;
+        host.SetButton("Aim", guarding);
+        host.Step(0.5f);
+
+        host.SetButton("Fire1", true);
+        host.Frames(1);
+        host.SetButton("Fire1", false);
+        host.Step(0.2f);
+
+        Assert.Equal(guarding, guard.isguarding);
+        Assert.Equal(!guarding, a.OnZone.Amounts.Contains(guard.damage));
+    }
+
+    [Fact]
+    public void A_swing_with_no_clips_to_pick_from_is_reported_once_and_still_strikes()
+    {
+        using var a = new Armoury(1.5f);
+        var bat = a.Take<baseballbat>();
+        a.Range.Host.ExpectError("the swing clip list is empty");
+        bat.fireAnimsA = [];
+
+        a.Range.Host.Tap("Fire1");
+        a.Range.Host.Step(0.5f);
+        a.Range.Host.Tap("Fire1");
+        a.Range.Host.Step(0.5f);
+
+        Assert.Equal([50f, 50f], a.OnZone.Amounts);
+        Assert.Single(a.Range.Host.Errors);
+    }
+
+    [Fact]
+    public void A_reload_cut_off_by_a_switch_leaves_the_gun_able_to_fire_when_it_comes_back()
+    {
+        using var a = new Armoury(6f);
+        var rifle = a.Take<sniper>();
+        rifle.currentammo = 1;
+        a.Range.Host.Tap("Fire1");
+        // The shot's clip and the bolt's play out before the reload begins.
+        a.Range.Host.Step(1.2f);
+        Assert.True(rifle.isreloading);
+
+        a.Range.Inventory.PickUpWeapon(0);
+        a.Range.Host.Step(1f);
+        Assert.False(rifle.isreloading);
+        a.OnZone.Amounts.Clear();
+        var back = a.Take<sniper>();
+        // Back with an empty clip, it reloads afresh and then fires.
+        a.Range.Host.Step(LeftoverModels.ReloadLength + 0.2f);
+        Assert.False(back.isreloading);
+        Assert.Equal(5, back.currentammo);
+        a.Range.Host.Tap("Fire1");
+        a.Range.Host.Step(0.2f);
+
+        Assert.Contains(120f, a.OnZone.Amounts);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 2.4f)]
+    public void A_kit_projectiles_thrust_acts_per_second_of_play_and_not_at_all_in_a_pause(float timeScale, float gainPerSecond)
+    {
+        using var a = new Armoury(40f);
+        var host = a.Range.Host;
+        var pulse = LeftoverShots.Pulse();
+        var shot = GameObject.Instantiate(pulse, new Vector3(0f, 30f, 0f), Mathx.Euler(-90f, 0f, 0f));
+        host.Frames(2);
+        var body = shot.GetComponent<Rigidbody>()!;
+        float start = body.Velocity.Length();
+        Assert.Equal(30f, start, 1);
+
+        Time.Scale = timeScale;
+        host.Step(timeScale == 0f ? 10f : 1f);
+        Time.Scale = 1f;
+
+        Assert.Equal(start + gainPerSecond, body.Velocity.Length(), 1);
+    }
+}
