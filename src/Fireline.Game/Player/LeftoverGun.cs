@@ -13,7 +13,8 @@ namespace Fireline.Game.Player;
 /// What the weapon kit's plain guns share with the default gun: hip, aim, run and lowered poses, the ready step on
 /// "doNormal", the hide clip on "doRetract", "pickAmmo", the grenade and melee hand-offs, and a reload in timed phases
 /// of its clip. Unlike the scene-wired guns they show no ammunition texts, play their sounds whatever the "Sound"
-/// setting, fire only on the trigger (never on an enemy under the crosshair) and leave the head-shot switch alone.
+/// setting, fire only on the trigger (never on an enemy under the crosshair), leave the crosshair as it is and the
+/// head-shot switch alone.
 /// </summary>
 public abstract class LeftoverGun : Behaviour
 {
@@ -120,7 +121,6 @@ public abstract class LeftoverGun : Behaviour
         if (readySound is not null) myAudioSource?.PlayOneShot(readySound, 1f);
         PlayClip(readyAnim);
         canaim = canfire = true;
-        inventory?.showAIM(true);
         OnReady();
     }
 

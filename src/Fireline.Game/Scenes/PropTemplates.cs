@@ -27,9 +27,9 @@ public static class PropTemplates
     public sealed class Kit
     {
         public Template CrateDebris { get; } = CrateDebrisTemplate();
-        public Template BarrelWreck { get; } = BarrelWreckTemplate();
+        public Template BarrelRemains { get; } = BarrelRemainsTemplate();
         public Template BarrelBlast { get; } = WeaponEffects.Explosion(new PoolSettings(Warm: 2, Cap: 12));
-        public Template BrokenLamp { get; } = BrokenLampTemplate();
+        public Template LampShards { get; } = LampShardsTemplate();
     }
 
     /// <summary>A wooden crate resting on the ground at a place; two rifle hits break it.</summary>
@@ -56,33 +56,38 @@ public static class PropTemplates
         body.Radius = 0.4f;
         body.Height = BarrelHeight;
         var charge = barrel.AddComponent<explosive>();
-        charge.spawnobject = kit.BarrelWreck;
+        charge.spawnobject = kit.BarrelRemains;
         charge.explosion = kit.BarrelBlast;
         return charge;
     }
 
-    /// <summary>A street lamp on a post: its light flickers, and a hit or two breaks it.</summary>
+    /// <summary>A street lamp: its head's light flickers, and a hit or two on the head breaks it; the post stays.</summary>
     public static breakablelight Lamp(Transform parent, Kit kit, Vector3 at, float yaw)
     {
-        var lamp = Empty("BreakableLamp", parent, at, yaw);
-        var t = lamp.Transform;
+        var post = Empty("LampPost", parent, at, yaw);
+        var t = post.Transform;
         Part(t, "Post", PrimitiveShape.Cylinder, new Vector3(0f, 1.5f, 0f), new Vector3(0.12f, 3f, 0.12f), Steel);
         Part(t, "Arm", PrimitiveShape.Cube, new Vector3(0f, 3f, 0.3f), new Vector3(0.08f, 0.08f, 0.7f), Steel);
-        Part(t, "Shade", PrimitiveShape.Cube, new Vector3(0f, 2.95f, 0.62f), new Vector3(0.36f, 0.1f, 0.36f), Soot);
-        var bulb = Part(t, "Bulb", PrimitiveShape.Sphere, new Vector3(0f, 2.85f, 0.62f), new Vector3(0.2f, 0.16f, 0.2f), Warm);
-        var hitbox = lamp.AddComponent<BoxCollider>();
-        hitbox.Center = new Vector3(0f, 1.6f, 0.2f);
-        hitbox.Size = new Vector3(0.4f, 3.2f, 0.9f);
-        var light = Empty("LampLight", t, new Vector3(0f, 2.8f, 0.62f)).AddComponent<Light>();
+        var pole = post.AddComponent<CapsuleCollider>();
+        pole.Radius = 0.08f;
+        pole.Height = 3f;
+        pole.Center = new Vector3(0f, 1.5f, 0f);
+
+        var head = Empty("LampHead", t, new Vector3(0f, 2.9f, 0.62f));
+        var h = head.Transform;
+        Part(h, "Shade", PrimitiveShape.Cube, new Vector3(0f, 0.05f, 0f), new Vector3(0.36f, 0.1f, 0.36f), Soot);
+        var bulb = Part(h, "Bulb", PrimitiveShape.Sphere, new Vector3(0f, -0.05f, 0f), new Vector3(0.2f, 0.16f, 0.2f), Warm);
+        head.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.35f, 0.5f);
+        var light = Empty("LampLight", h, new Vector3(0f, -0.1f, 0f)).AddComponent<Light>();
         light.Directional = false;
         light.Color = Warm;
-        var flicker = lamp.AddComponent<Lightflicker>();
+        var flicker = head.AddComponent<Lightflicker>();
         flicker.mylight = light;
-        var glow = lamp.AddComponent<LampGlow>();
+        var glow = head.AddComponent<LampGlow>();
         glow.source = light;
         glow.bulb = bulb.GetComponent<MeshRenderer>();
-        var breakable = lamp.AddComponent<breakablelight>();
-        breakable.brokenobject = kit.BrokenLamp;
+        var breakable = head.AddComponent<breakablelight>();
+        breakable.brokenobject = kit.LampShards;
         return breakable;
     }
 
@@ -198,35 +203,36 @@ public static class PropTemplates
         Pool = new PoolSettings(Warm: 1, Cap: 12),
     };
 
-    /// <summary>A burst-open, blackened drum that rolls off the blast and stays a while.</summary>
-    private static Template BarrelWreckTemplate() => new("BarrelWreck", () =>
+    /// <summary>A scorch mark on the ground and the burst, blackened drum thrown off it; both go after a while.</summary>
+    private static Template BarrelRemainsTemplate() => new("BarrelRemains", () =>
     {
-        var root = new GameObject("BarrelWreck");
-        Part(root.Transform, "Shell", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.85f, 0.7f, 0.85f), Soot);
-        Part(root.Transform, "Rim", PrimitiveShape.Cylinder, new Vector3(0f, 0.33f, 0f), new Vector3(0.9f, 0.06f, 0.9f), new Color(0.3f, 0.1f, 0.06f));
-        var body = root.AddComponent<CapsuleCollider>();
+        var root = new GameObject("BarrelRemains");
+        var scorch = Part(root.Transform, "Scorch", PrimitiveShape.Cylinder, new Vector3(0f, -BarrelHeight / 2f + 0.01f, 0f), new Vector3(2.4f, 0.005f, 2.4f), Soot);
+        scorch.GetComponent<MeshRenderer>()!.CastShadows = false;
+        root.AddComponent<DecalDestroyer>().lifeTime = 12f;
+        var drum = Empty("Wreck", root.Transform);
+        Part(drum.Transform, "Shell", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.85f, 0.7f, 0.85f), Soot);
+        Part(drum.Transform, "Rim", PrimitiveShape.Cylinder, new Vector3(0f, 0.33f, 0f), new Vector3(0.9f, 0.06f, 0.9f), new Color(0.3f, 0.1f, 0.06f));
+        var body = drum.AddComponent<CapsuleCollider>();
         body.Radius = 0.42f;
         body.Height = 0.85f;
-        root.AddComponent<Rigidbody>().Mass = 4f;
-        var source = root.AddComponent<AudioSource>();
+        drum.AddComponent<Rigidbody>().Mass = 4f;
+        var source = drum.AddComponent<AudioSource>();
         source.SpatialBlend = 1f;
-        var knock = root.AddComponent<footsounds>();
+        var knock = drum.AddComponent<footsounds>();
         knock.myaudio = source;
         knock.Sounds = [SoundBank.ImpactMetal(), SoundBank.ImpactConcrete()];
-        root.AddComponent<waitAndDestroy>().waitTime = 10f;
         return root;
     })
     {
         Pool = new PoolSettings(Warm: 1, Cap: 12),
     };
 
-    /// <summary>The dark lamp post left standing, with a shower of glass from the bulb.</summary>
-    private static Template BrokenLampTemplate() => new("BrokenLamp", () =>
+    /// <summary>A shower of glass from the broken bulb with its tinkle; gone once it has fallen.</summary>
+    private static Template LampShardsTemplate() => new("LampShards", () =>
     {
-        var root = new GameObject("BrokenLamp");
-        Part(root.Transform, "Post", PrimitiveShape.Cylinder, new Vector3(0f, 1.5f, 0f), new Vector3(0.12f, 3f, 0.12f), Steel);
-        Part(root.Transform, "Arm", PrimitiveShape.Cube, new Vector3(0f, 2.9f, 0.25f), new Vector3(0.08f, 0.08f, 0.6f), Steel, new Vector3(25f, 0f, 0f));
-        var glass = Empty("Glass", root.Transform, new Vector3(0f, 2.85f, 0.6f)).AddComponent<ParticleSystem>();
+        var root = new GameObject("LampShards");
+        var glass = root.AddComponent<ParticleSystem>();
         glass.Burst = 16;
         glass.PlayOnStart = true;
         glass.Lifetime = 0.9f;
@@ -237,6 +243,11 @@ public static class PropTemplates
         glass.EndSize = 0.03f;
         glass.StartColor = new Color(0.9f, 0.95f, 1f, 0.9f);
         glass.EndColor = new Color(0.8f, 0.85f, 0.9f, 0f);
+        var tinkle = root.AddComponent<AudioSource>();
+        tinkle.Clip = SoundBank.ImpactMetal();
+        tinkle.PlayOnAwake = true;
+        tinkle.SpatialBlend = 1f;
+        root.AddComponent<waitAndDestroy>().waitTime = 3f;
         return root;
     })
     {

@@ -30,7 +30,8 @@ public class KitLeftoversTests
     {
         // what is left behind or fired, and how long it stays (scaled seconds)
         { "CrateDebris", 6f },
-        { "BarrelWreck", 10f },
+        { "BarrelRemains", 12f },
+        { "LampShards", 3f },
         { "Explosion", 5f },
         { "Slug", 5f },
         { "Pulse", 5f },
@@ -43,7 +44,8 @@ public class KitLeftoversTests
         return name switch
         {
             "CrateDebris" => kit.CrateDebris,
-            "BarrelWreck" => kit.BarrelWreck,
+            "BarrelRemains" => kit.BarrelRemains,
+            "LampShards" => kit.LampShards,
             "Explosion" => kit.BarrelBlast,
             "Slug" => LeftoverShots.Slug(),
             "Pulse" => LeftoverShots.Pulse(),
@@ -115,5 +117,20 @@ public class KitLeftoversTests
         host.Step(1.5f);
 
         Assert.Equal(plays, source.PlayCount);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void Broken_glass_tinkles_only_with_the_sound_on_and_goes_after_3_s_either_way(int sound, bool heard)
+    {
+        using var host = OpenYard(sound);
+        var shards = new PropTemplates.Kit().LampShards;
+        var made = GameObject.Instantiate(shards, new Vector3(0f, 3f, 0f), Quaternion.Identity);
+        host.Frames(1);
+
+        Assert.Equal(heard, made.GetComponent<AudioSource>()!.IsPlaying);
+        host.Step(3.2f);
+        Assert.Equal(0, ObjectPool.Out(shards));
     }
 }

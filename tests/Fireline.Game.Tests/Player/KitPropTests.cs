@@ -77,7 +77,7 @@ public class KitPropTests
 
         Assert.Equal(!explodes, barrel.IsAlive);
         Assert.Equal(explodes ? 1 : 0, ObjectPool.Out(kit.BarrelBlast));
-        Assert.Equal(explodes ? 1 : 0, ObjectPool.Out(kit.BarrelWreck));
+        Assert.Equal(explodes ? 1 : 0, ObjectPool.Out(kit.BarrelRemains));
     }
 
     [Fact]
@@ -245,7 +245,7 @@ public class KitPropTests
     }
 
     [Fact]
-    public void A_flickering_lamp_wanders_between_its_low_and_high_marks_and_a_hit_of_50_breaks_it()
+    public void A_flickering_lamp_wanders_between_its_low_and_high_marks_and_50_of_damage_breaks_its_head()
     {
         breakablelight lamp = null!;
         PropTemplates.Kit kit = null!;
@@ -273,6 +273,6 @@ public class KitPropTests
         lamp.GameObject.SendMessageUpwards("Damage", 1f);
         range.Host.Frames(2);
         Assert.False(lamp.IsAlive);
-        Assert.Equal(1, ObjectPool.Out(kit.BrokenLamp));
+        Assert.Equal(1, ObjectPool.Out(kit.LampShards));
     }
 }
