@@ -18,13 +18,13 @@ public sealed class AutoShooter : LeftoverGun
 
     protected override void Shoot() => weaponfirer?.fire();
 
+    protected override bool IsIdle(string clip) => Array.IndexOf(ambientAnim, clip) >= 0;
+
     protected override void OnFrame()
     {
-        // An idle move gives way to the trigger at once.
-        if (FireHeld && myanimation is not null && Array.Exists(ambientAnim, myanimation.IsPlaying)) myanimation.Stop();
         base.OnFrame();
         isaiming = weaponnextfield == weaponaimFOV;
-        if (ambientAnim.Length == 0 || ClipPlaying || FireHeld || Time.Now < nextambient) return;
+        if (ambientAnim.Length == 0 || myanimation is null || myanimation.IsPlaying() || FireHeld || Time.Now < nextambient) return;
         nextambient = Time.Now + Rand.Range(4f, 8f);
         myanimation?.Play(ambientAnim[Rand.Range(0, ambientAnim.Length)]);
     }

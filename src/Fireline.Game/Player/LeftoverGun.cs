@@ -386,7 +386,11 @@ public abstract class LeftoverGun : Behaviour
         if (clip.Length > 0) myanimation?.Play(clip);
     }
 
-    protected bool ClipPlaying => myanimation is not null && myanimation.IsPlaying();
+    /// <summary>A clip other than an idle move plays: the idle moves give way to anything the weapon does.</summary>
+    protected bool ClipPlaying => myanimation is not null && myanimation.IsPlaying() && !IsIdle(myanimation.CurrentClip);
+
+    /// <summary>The weapon's idle moves, played while nothing else is.</summary>
+    protected virtual bool IsIdle(string clip) => false;
 
     protected static bool FireHeld => Input.GetButton("Fire1") || Input.GetAxis("Fire1") > 0.1f;
 

@@ -20,13 +20,9 @@ public abstract class LeftoverMelee : LeftoverGun
     /// <summary>The swing clips of the current grip.</summary>
     protected abstract string[] SwingClips { get; }
 
-    /// <summary>A clip that loops between swings and gives way to one.</summary>
-    protected virtual string IdleClip => "";
-
     protected override void Trigger()
     {
-        bool idling = IdleClip.Length > 0 && myanimation is not null && myanimation.CurrentClip == IdleClip;
-        if (canfire && (!ClipPlaying || idling) && Input.GetButtonDown("Fire1")) Swing();
+        if (canfire && !ClipPlaying && Input.GetButtonDown("Fire1")) Swing();
     }
 
     /// <summary>One swing: clip, sound, and the strike 0.3 s later.</summary>

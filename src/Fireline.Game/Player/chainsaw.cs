@@ -24,6 +24,8 @@ public sealed class chainsaw : LeftoverGun
 
     protected override void OnReady() => SetCutting(false);
 
+    protected override bool IsIdle(string clip) => clip.Length > 0 && clip == idleAnim;
+
     protected override void Trigger()
     {
         bool cutting = canfire && Input.GetButton("Fire1");
@@ -34,7 +36,7 @@ public sealed class chainsaw : LeftoverGun
             if (blade.Alive()) blade!.Material.SetVector(Panning, new Vector4(_offset, 0f, 0f));
             if (myanimation is not null && !myanimation.IsPlaying(fireAnim)) myanimation.Play(fireAnim);
         }
-        else if (myanimation is not null && idleAnim.Length > 0 && !myanimation.IsPlaying())
+        else if (myanimation is not null && idleAnim.Length > 0 && !ClipPlaying && !myanimation.IsPlaying(idleAnim))
         {
             myanimation.SetSpeed(idleAnim, idleAnimSpeed);
             myanimation.Play(idleAnim);

@@ -8,11 +8,11 @@ public sealed class flashlight : LeftoverMelee
 
     protected override string[] SwingClips => fireAnims;
 
-    protected override string IdleClip => idleAnim;
+    protected override bool IsIdle(string clip) => clip.Length > 0 && clip == idleAnim;
 
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!ClipPlaying && idleAnim.Length > 0) myanimation?.Play(idleAnim);
+        if (!ClipPlaying && idleAnim.Length > 0 && myanimation is not null && !myanimation.IsPlaying(idleAnim)) myanimation.Play(idleAnim);
     }
 }

@@ -26,6 +26,15 @@ public static class LeftoverGuns
     private static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
     private static readonly Vector3 MeleePose = new(0.12f, -0.14f, 0.42f);
 
+    /// <summary>Builds the fourteen beside the level's weapons: under their holder, wired to their camera, throwing arm and quick-melee knife.</summary>
+    public static Set Build(WeaponRig.Parts weapons, GameObject player, Material? sleeves = null)
+    {
+        var eye = weapons.Resolver.Transform;
+        var holder = eye.Find("WeaponRoot") ?? eye;
+        var rig = new Rig(player, eye, weapons.WeaponCamera, holder.Find("GrenadeThrower"), holder.Find("Melee"), sleeves);
+        return Build(holder, rig);
+    }
+
     /// <summary>Builds the fourteen under a weapon holder.</summary>
     public static Set Build(Transform holder, Rig rig)
     {

@@ -26,8 +26,7 @@ public class LeftoverGunTests
                 },
                 MoreGuns = (player, weapons) =>
                 {
-                    var eye = player.Camera.Transform;
-                    var set = LeftoverGuns.Build(eye.Find("WeaponRoot")!, new LeftoverGuns.Rig(player.Root, eye, weapons.WeaponCamera));
+                    var set = LeftoverGuns.Build(weapons, player.Root);
                     Set = set;
                     return (set.Roots, set.Ammo);
                 },
@@ -134,6 +133,40 @@ public class LeftoverGunTests
                 Assert.Fail($"no kind {kind}");
                 break;
         }
+    }
+
+    [Fact]
+    public void The_kit_weapons_are_built_in_their_order_under_the_weapon_holder_with_the_blades_clubs_and_torch_carrying_no_rounds()
+    {
+        using var a = new Armoury(6f);
+        Assert.Equal(
+            ["blaster", "knife", "sniper", "revolver", "AutoShooter", "slugger", "Thumper", "pulser", "remoter", "shield", "bow", "chainsaw", "baseballbat", "flashlight"],
+            a.Set.Roots.Select(r => r.Name));
+        Assert.All(a.Set.Roots, r => Assert.Equal("WeaponRoot", r.Parent!.Name));
+        Assert.All(a.Set.Roots, r => Assert.Equal(WeaponModels.WeaponLayer, r.GameObject.Layer));
+        Assert.Equal([200, -1, 200, 200, 200, 200, 200, 200, 10, 200, 30, -1, -1, -1], a.Set.Ammo);
+    }
+
+    [Theory]
+    [InlineData(nameof(sniper), true)]
+    [InlineData(nameof(AutoShooter), false)]
+    public void A_grenade_goes_by_the_throwing_arm_or_by_the_gun_itself(string weapon, bool byTheArm)
+    {
+        using var a = new Armoury(6f);
+        int slot = Array.FindIndex(a.Set.Roots, r => r.Name == weapon);
+        a.Range.Inventory.PickUpWeapon(1 + slot);
+        a.Range.Host.Step(weaponselector.SwitchSeconds + LeftoverModels.ReadyLength + 0.5f);
+        int grenades = a.Range.Inventory.grenade;
+        var arm = a.Range.Gun.grenadethrower!;
+
+        a.Range.Host.Tap("ThrowGrenade");
+        a.Range.Host.Frames(2);
+        bool armShown = arm.GameObject.ActiveSelf;
+        a.Range.Host.Step(1.2f);
+
+        Assert.Equal(grenades - 1, a.Range.Inventory.grenade);
+        Assert.Equal(byTheArm, armShown);
+        Assert.NotNull(GameObject.Find("Grenade"));
     }
 
     [Theory]
