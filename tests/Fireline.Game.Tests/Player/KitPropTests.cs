@@ -51,8 +51,8 @@ public class KitPropTests
         Assert.Equal(1, ObjectPool.Out(kit.CrateDebris));
 
         range.Host.Frames(2);
-        Assert.True(near.Velocity.X > 0.1f, $"the body beside the crate was not pushed away: {near.Velocity}");
-        Assert.True(far.Velocity.Length() < 0.01f, $"a body beyond the 3 m reach moved: {far.Velocity}");
+        Assert.True(near.Velocity.X > 0.1f, "the body beside the crate was not pushed away");
+        Assert.True(far.Velocity.Length() < 0.01f, "a body beyond the 3 m reach moved");
     }
 
     [Theory]

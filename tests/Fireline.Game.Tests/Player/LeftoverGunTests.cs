@@ -233,9 +233,11 @@ public class LeftoverGunTests
     }
 
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(1f, 2.4f)]
-    public void A_kit_projectiles_thrust_acts_per_second_of_play_and_not_at_all_in_a_pause(float timeScale, float gainPerSecond)
+    [InlineData(60, 0f, 0f)]
+    [InlineData(60, 1f, 2.4f)]
+    [InlineData(30, 1f, 2.4f)]
+    [InlineData(144, 1f, 2.4f)]
+    public void A_kit_projectiles_thrust_acts_per_second_of_play_at_any_frame_rate_and_not_at_all_in_a_pause(int framesPerSecond, float timeScale, float gainPerSecond)
     {
         using var a = new Armoury(40f);
         var host = a.Range.Host;
@@ -247,7 +249,9 @@ public class LeftoverGunTests
         Assert.Equal(30f, start, 1);
 
         Time.Scale = timeScale;
-        host.Step(timeScale == 0f ? 10f : 1f);
+        // A second of play, or ten of pause.
+        int frames = framesPerSecond * (timeScale == 0f ? 10 : 1);
+        for (int i = 0; i < frames; i++) host.Engine.Frame(1f / framesPerSecond);
         Time.Scale = 1f;
 
         Assert.Equal(start + gainPerSecond, body.Velocity.Length(), 1);
