@@ -32,7 +32,7 @@ public static class PropTemplates
         public Template LampShards { get; } = LampShardsTemplate();
     }
 
-    /// <summary>A wooden crate resting on the ground at a place; two rifle hits break it.</summary>
+    /// <summary>A wooden crate resting on the ground at a place; 100 points of damage break it.</summary>
     public static crate Crate(Transform parent, Kit kit, Vector3 at, float yaw)
     {
         var box = Block(parent, "BreakableCrate", at, new Vector3(CrateSize, CrateSize, CrateSize), Wood, yaw);
@@ -61,7 +61,7 @@ public static class PropTemplates
         return charge;
     }
 
-    /// <summary>A street lamp: its head's light flickers, and a hit or two on the head breaks it; the post stays.</summary>
+    /// <summary>A street lamp: its head's light flickers, and 50 points of damage to the head break it; the post stays.</summary>
     public static breakablelight Lamp(Transform parent, Kit kit, Vector3 at, float yaw)
     {
         var post = Empty("LampPost", parent, at, yaw);

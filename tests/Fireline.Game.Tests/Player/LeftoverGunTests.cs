@@ -170,6 +170,22 @@ public class LeftoverGunTests
     }
 
     [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(3f, false)]
+    public void A_bomb_is_placed_only_on_a_surface_within_2_units_of_the_camera(float distance, bool placed)
+    {
+        using var a = new Armoury(distance);
+        var layer = a.Take<remoter>();
+
+        a.Range.Host.Tap("Fire1");
+        a.Range.Host.Frames(1);
+
+        Assert.Equal(placed, layer.bombready);
+        Assert.Equal(placed, layer.bombInstance is not null);
+        Assert.Equal(!placed, layer.handbomb!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_shield_raised_holds_its_own_fire(bool guarding)
