@@ -399,12 +399,12 @@ public abstract class LeftoverGun : Behaviour
         if (target.Alive() && target!.GameObject.ActiveSelf != show) target.GameObject.SetActive(show);
     }
 
-    /// <summary>A random entry of a list of clips or sounds; a list of none is reported once and nothing is picked.</summary>
-    protected T? Pick<T>(T[] list, ref bool reported, string listName) where T : class
+    /// <summary>A random clip of a list; a list of none is reported once and no clip is played.</summary>
+    protected string? PickClip(string[] list, ref bool reported, string listName)
     {
         if (list.Length == 0)
         {
-            if (!reported) Log.Error($"{GetType().Name} on '{Name}': {listName} is empty; the {(typeof(T) == typeof(string) ? "clip" : "sound")} is skipped.");
+            if (!reported) Log.Error($"{GetType().Name} on '{Name}': {listName} is empty; the clip is skipped.");
             reported = true;
             return null;
         }

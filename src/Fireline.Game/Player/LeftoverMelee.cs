@@ -28,7 +28,7 @@ public abstract class LeftoverMelee : LeftoverGun
     /// <summary>One swing: clip, sound, and the strike 0.3 s later.</summary>
     protected void Swing()
     {
-        var clip = Pick(SwingClips, ref _reportedClips, "the swing clip list");
+        var clip = PickClip(SwingClips, ref _reportedClips, "the swing clip list");
         if (clip is not null) myanimation?.Play(clip);
         var sound = PickSound(ref _reportedSounds);
         if (sound is not null && myAudioSource is not null)

@@ -275,4 +275,39 @@ public class KitPropTests
         Assert.False(lamp.IsAlive);
         Assert.Equal(1, ObjectPool.Out(kit.LampShards));
     }
+
+    [Theory]
+    [InlineData("crate")]
+    [InlineData("barrel")]
+    [InlineData("lamp")]
+    public void A_rifle_shot_reaches_the_prop_it_is_aimed_at_and_not_its_twin_beside_it(string kind)
+    {
+        Behaviour aimed = null!, beside = null!;
+        using var range = WeaponRange.Start(new RangeSetup
+        {
+            Targets = world =>
+            {
+                var kit = new PropTemplates.Kit();
+                // Turned to the shooter, the lamp's head hangs at eye height in front of its post.
+                Behaviour Make(Vector3 at) => kind switch
+                {
+                    "crate" => PropTemplates.Crate(world, kit, at + new Vector3(0f, WeaponRange.Eye - PropTemplates.CrateSize / 2f, 0f), 0f),
+                    "barrel" => PropTemplates.Barrel(world, kit, at + new Vector3(0f, WeaponRange.Eye - PropTemplates.BarrelHeight / 2f, 0f)),
+                    _ => PropTemplates.Lamp(world, kit, at + new Vector3(0f, WeaponRange.Eye - 2.9f, 0.62f), 180f),
+                };
+                aimed = Make(new Vector3(0f, 0f, 8f));
+                beside = Make(new Vector3(6f, 0f, 8f));
+            },
+        });
+        range.Ready();
+        range.NoSpread();
+
+        range.Host.SetButton("Fire1", true);
+        range.Host.Frames(1);
+        range.Host.SetButton("Fire1", false);
+        range.Host.Step(0.3f);
+
+        Assert.False(aimed.IsAlive, $"the {kind} shot at still stands");
+        Assert.True(beside.IsAlive);
+    }
 }
