@@ -119,7 +119,7 @@ public static class LeftoverGuns
         var model = M.AutoShooter(holder, rig.Sleeves);
         var gun = Wire<AutoShooter>(model, rig, SoundBank.RifleShot(), recoil: 1.2f);
         gun.currentammo = 30;
-        gun.grenade = WeaponEffects.Grenade(WeaponEffects.Explosion(new PoolSettings(Warm: 0, Cap: 6)));
+        gun.grenade = WeaponEffects.Grenade(WeaponEffects.Explosion());
         gun.meleeAnim = M.Bash;
         gun.reloadClipAnim = M.ReloadMag;
         gun.ambientAnim = [M.Ambient];

@@ -28,7 +28,7 @@ public static class PropTemplates
     {
         public Template CrateDebris { get; } = CrateDebrisTemplate();
         public Template BarrelRemains { get; } = BarrelRemainsTemplate();
-        public Template BarrelBlast { get; } = WeaponEffects.Explosion(new PoolSettings(Warm: 2, Cap: 12));
+        public Template BarrelBlast { get; } = WeaponEffects.Explosion();
         public Template LampShards { get; } = LampShardsTemplate();
     }
 

@@ -131,8 +131,8 @@ public static class WeaponEffects
         return root;
     });
 
-    /// <summary>A fireball with smoke rising from the ground, the blast itself and its sound; pooled when settings are given.</summary>
-    public static Template Explosion(PoolSettings? pool = null) => new("Explosion", () =>
+    /// <summary>A fireball with smoke rising from the ground, the blast itself and its sound.</summary>
+    public static Template Explosion() => new("Explosion", () =>
     {
         var root = new GameObject("Explosion");
         var source = root.AddComponent<AudioSource>();
@@ -168,6 +168,6 @@ public static class WeaponEffects
         return root;
     })
     {
-        Pool = pool,
+        Pool = new PoolSettings(Warm: 2, Cap: 32),
     };
 }

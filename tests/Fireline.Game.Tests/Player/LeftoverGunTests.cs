@@ -1,8 +1,11 @@
 using System.Numerics;
+using Fireline.Game.Level;
 using Fireline.Game.Player;
 using Fireline.Game.Scenes;
 using Fireline.Platform.Core;
+using Fireline.Platform.Hosting;
 using Fireline.Platform.Physics;
+using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
 
 namespace Fireline.Game.Tests.Player;
@@ -10,46 +13,69 @@ namespace Fireline.Game.Tests.Player;
 public class LeftoverGunTests
 {
     /// <summary>
-    /// The rifle and the fourteen kit weapons (slots 1-14 here, in their order) with a wide target straight ahead at
-    /// a distance; the rifle is ready and nothing else has happened.
+    /// The game's player with its weapons and the fourteen kit weapons after them, on a floor beside a level controller
+    /// that never starts, with a wide target straight ahead at a distance; the rifle is ready and nothing else has happened.
     /// </summary>
     private sealed class Armoury : IDisposable
     {
+        private const string SceneName = "Kit Armoury";
+
         public Armoury(float targetDistance)
         {
-            Range = WeaponRange.Start(new RangeSetup
+            var prefs = new MemoryPrefsStore();
+            prefs.SetInt(PrefKeys.LevelNo, 5);
+            prefs.SetInt(PrefKeys.AutoShoot, 0);
+            Host = HeadlessHost.Start(SceneName, scenes => scenes.Register(SceneName, () =>
             {
-                Targets = world =>
-                {
-                    CollisionLayers.Apply();
-                    (Target, OnZone, _) = WeaponRange.Target(world, "Untagged", WeaponRange.Ahead(targetDistance), new Vector3(4f, 4f, 0.4f));
-                },
-                MoreGuns = (player, weapons) =>
-                {
-                    var set = LeftoverGuns.Build(weapons, player.Root);
-                    Set = set;
-                    return (set.Roots, set.Ammo);
-                },
-            });
-            Range.Ready();
+                CollisionLayers.Apply();
+                var world = new GameObject("World").Transform;
+                SceneKit.Floor(world, "Floor", new Vector2(200f, 200f), Color.Grey, SurfacePattern.None);
+                var level = new GameObject("GameManager");
+                level.SetActive(false);
+                GameManager.instance = level.AddComponent<GameManager>();
+                (Target, OnZone, _) = WeaponRange.Target(world, "Untagged", WeaponRange.Ahead(targetDistance), new Vector3(4f, 4f, 0.4f));
+                var player = PlayerRig.Build();
+                PlayerHud.Build(player.Controller, null);
+                var weapons = WeaponRig.Build(player.Root, player.Camera);
+                Inventory = weapons.Inventory;
+                Rifle = weapons.Gun;
+                Set = LeftoverGuns.Build(weapons, player.Root);
+                FirstSlot = Inventory.GamePlayGuns.Length;
+                Inventory.GamePlayGuns = [.. Inventory.GamePlayGuns, .. Set.Roots];
+                Inventory.WeaponsAmmo = [.. Inventory.WeaponsAmmo, .. Set.Ammo];
+            }), prefs);
+            Host.Step(weaponselector.SwitchSeconds + WeaponModels.ReadyLength + 0.2f);
         }
 
-        public WeaponRange Range { get; }
+        public HeadlessHost Host { get; }
+        public weaponselector Inventory { get; private set; } = null!;
+        public genericShooter Rifle { get; private set; } = null!;
         public LeftoverGuns.Set Set { get; private set; } = null!;
+
+        /// <summary>The inventory's slot of the first kit weapon.</summary>
+        public int FirstSlot { get; private set; }
+
         public GameObject Target { get; private set; } = null!;
         public DamageProbe OnZone { get; private set; } = null!;
 
+        public int Slot(string weapon) => FirstSlot + Array.FindIndex(Set.Roots, r => r.Name == weapon);
+
+        /// <summary>Switches to a kit weapon and waits until it is ready.</summary>
         public T Take<T>() where T : LeftoverGun
         {
             int index = Array.FindIndex(Set.Roots, r => r.GameObject.GetComponent<T>() is not null);
-            Assert.True(Range.Inventory.PickUpWeapon(1 + index));
-            Range.Host.Step(weaponselector.SwitchSeconds + LeftoverModels.ReadyLength + 0.2f);
+            Assert.True(Inventory.PickUpWeapon(FirstSlot + index));
+            Host.Step(weaponselector.SwitchSeconds + LeftoverModels.ReadyLength + 0.2f);
             var gun = Set.Roots[index].GameObject.GetComponent<T>()!;
             Assert.True(gun.GameObject.ActiveSelf, $"{typeof(T).Name} was never shown");
             return gun;
         }
 
-        public void Dispose() => Range.Dispose();
+        public void Dispose()
+        {
+            GameManager.instance = null;
+            Host.Dispose();
+        }
     }
 
     public static TheoryData<string, float, string, float> Rows => new()
@@ -78,11 +104,11 @@ public class LeftoverGunTests
         using var a = new Armoury(distance);
         int slot = Array.FindIndex(a.Set.Roots, r => r.Name == weapon);
         Assert.Equal(weapon, a.Set.Roots[slot].Name);
-        Assert.True(a.Range.Inventory.PickUpWeapon(1 + slot));
-        a.Range.Host.Step(weaponselector.SwitchSeconds + LeftoverModels.ReadyLength + 0.2f);
+        Assert.True(a.Inventory.PickUpWeapon(a.FirstSlot + slot));
+        a.Host.Step(weaponselector.SwitchSeconds + LeftoverModels.ReadyLength + 0.2f);
         var gun = a.Set.Roots[slot].GameObject.GetComponent<LeftoverGun>()!;
         Assert.True(gun.GameObject.ActiveSelf);
-        var host = a.Range.Host;
+        var host = a.Host;
 
         switch (kind)
         {
@@ -102,7 +128,7 @@ public class LeftoverGunTests
                 Assert.Empty(a.OnZone.Amounts);
                 host.Step(0.2f);
                 Assert.Equal([damage], a.OnZone.Amounts);
-                Assert.Equal(-1, a.Range.Inventory.WeaponsAmmo[1 + slot]);
+                Assert.Equal(-1, a.Inventory.WeaponsAmmo[a.FirstSlot + slot]);
                 break;
             case "bomb":
                 var layer = (remoter)gun;
@@ -127,7 +153,7 @@ public class LeftoverGunTests
                 host.SetButton("Fire1", false);
                 host.Frames(2);
                 Assert.False(saw.bladecollider.Enabled);
-                Assert.Equal(-1, a.Range.Inventory.WeaponsAmmo[1 + slot]);
+                Assert.Equal(-1, a.Inventory.WeaponsAmmo[a.FirstSlot + slot]);
                 break;
             default:
                 Assert.Fail($"no kind {kind}");
@@ -153,18 +179,17 @@ public class LeftoverGunTests
     public void A_grenade_goes_by_the_throwing_arm_or_by_the_gun_itself(string weapon, bool byTheArm)
     {
         using var a = new Armoury(6f);
-        int slot = Array.FindIndex(a.Set.Roots, r => r.Name == weapon);
-        a.Range.Inventory.PickUpWeapon(1 + slot);
-        a.Range.Host.Step(weaponselector.SwitchSeconds + LeftoverModels.ReadyLength + 0.5f);
-        int grenades = a.Range.Inventory.grenade;
-        var arm = a.Range.Gun.grenadethrower!;
+        a.Inventory.PickUpWeapon(a.Slot(weapon));
+        a.Host.Step(weaponselector.SwitchSeconds + LeftoverModels.ReadyLength + 0.5f);
+        int grenades = a.Inventory.grenade;
+        var arm = a.Rifle.grenadethrower!;
 
-        a.Range.Host.Tap("ThrowGrenade");
-        a.Range.Host.Frames(2);
+        a.Host.Tap("ThrowGrenade");
+        a.Host.Frames(2);
         bool armShown = arm.GameObject.ActiveSelf;
-        a.Range.Host.Step(1.2f);
+        a.Host.Step(1.2f);
 
-        Assert.Equal(grenades - 1, a.Range.Inventory.grenade);
+        Assert.Equal(grenades - 1, a.Inventory.grenade);
         Assert.Equal(byTheArm, armShown);
         Assert.NotNull(GameObject.Find("Grenade"));
     }
@@ -177,8 +202,8 @@ public class LeftoverGunTests
         using var a = new Armoury(distance);
         var layer = a.Take<remoter>();
 
-        a.Range.Host.Tap("Fire1");
-        a.Range.Host.Frames(1);
+        a.Host.Tap("Fire1");
+        a.Host.Frames(1);
 
         Assert.Equal(placed, layer.bombready);
         Assert.Equal(placed, layer.bombInstance is not null);
@@ -192,7 +217,7 @@ public class LeftoverGunTests
     {
         using var a = new Armoury(6f);
         var guard = a.Take<shield>();
-        var host = a.Range.Host;
+        var host = a.Host;
         host.SetButton("Aim", guarding);
         host.Step(0.5f);
 
@@ -210,16 +235,16 @@ public class LeftoverGunTests
     {
         using var a = new Armoury(1.5f);
         var bat = a.Take<baseballbat>();
-        a.Range.Host.ExpectError("the swing clip list is empty");
+        a.Host.ExpectError("the swing clip list is empty");
         bat.fireAnimsA = [];
 
-        a.Range.Host.Tap("Fire1");
-        a.Range.Host.Step(0.5f);
-        a.Range.Host.Tap("Fire1");
-        a.Range.Host.Step(0.5f);
+        a.Host.Tap("Fire1");
+        a.Host.Step(0.5f);
+        a.Host.Tap("Fire1");
+        a.Host.Step(0.5f);
 
         Assert.Equal([50f, 50f], a.OnZone.Amounts);
-        Assert.Single(a.Range.Host.Errors);
+        Assert.Single(a.Host.Errors);
     }
 
     [Fact]
@@ -228,22 +253,22 @@ public class LeftoverGunTests
         using var a = new Armoury(6f);
         var rifle = a.Take<sniper>();
         rifle.currentammo = 1;
-        a.Range.Host.Tap("Fire1");
+        a.Host.Tap("Fire1");
         // The shot's clip and the bolt's play out before the reload begins.
-        a.Range.Host.Step(1.2f);
+        a.Host.Step(1.2f);
         Assert.True(rifle.isreloading);
 
-        a.Range.Inventory.PickUpWeapon(0);
-        a.Range.Host.Step(1f);
+        a.Inventory.PickUpWeapon(0);
+        a.Host.Step(1f);
         Assert.False(rifle.isreloading);
         a.OnZone.Amounts.Clear();
         var back = a.Take<sniper>();
         // Back with an empty clip, it reloads afresh and then fires.
-        a.Range.Host.Step(LeftoverModels.ReloadLength + 0.2f);
+        a.Host.Step(LeftoverModels.ReloadLength + 0.2f);
         Assert.False(back.isreloading);
         Assert.Equal(5, back.currentammo);
-        a.Range.Host.Tap("Fire1");
-        a.Range.Host.Step(0.2f);
+        a.Host.Tap("Fire1");
+        a.Host.Step(0.2f);
 
         Assert.Contains(120f, a.OnZone.Amounts);
     }
@@ -256,7 +281,7 @@ public class LeftoverGunTests
     public void A_kit_projectiles_thrust_acts_per_second_of_play_at_any_frame_rate_and_not_at_all_in_a_pause(int framesPerSecond, float timeScale, float gainPerSecond)
     {
         using var a = new Armoury(40f);
-        var host = a.Range.Host;
+        var host = a.Host;
         var pulse = LeftoverShots.Pulse();
         var shot = GameObject.Instantiate(pulse, new Vector3(0f, 30f, 0f), Mathx.Euler(-90f, 0f, 0f));
         host.Frames(2);

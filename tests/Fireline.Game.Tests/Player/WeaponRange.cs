@@ -24,9 +24,6 @@ internal sealed record RangeSetup
 
     public Action<MemoryPrefsStore>? Prefs { get; init; }
 
-    /// <summary>Guns put in the inventory after the rifle (before the plain extra guns), with their reserves.</summary>
-    public Func<PlayerRig.Parts, WeaponRig.Parts, (Transform[] Guns, int[] Ammo)>? MoreGuns { get; init; }
-
     /// <summary>Builds targets in the world; the player stands at the origin facing +z.</summary>
     public Action<Transform>? Targets { get; init; }
 }
@@ -80,11 +77,6 @@ internal sealed class WeaponRange : IDisposable
         Player = parts.Controller;
         Weapons = WeaponRig.Build(parts.Root, parts.Camera);
         var guns = new List<Transform?>(Inventory.GamePlayGuns);
-        if (setup.MoreGuns?.Invoke(parts, Weapons) is var (more, reserves))
-        {
-            guns.AddRange(more);
-            Inventory.WeaponsAmmo = [.. Inventory.WeaponsAmmo, .. reserves];
-        }
         var extras = new List<GunProbe>();
         for (int i = 0; i < setup.ExtraGuns; i++)
         {
