@@ -20,6 +20,9 @@ public sealed class FirebaseInitializer : Behaviour
 
     public bool isFirebaseReady;
 
+    /// <summary>Memory threshold in megabytes below which the advertisement manager uses the primary network only.</summary>
+    public int lowendRam = 3200;
+
     /// <summary>Frames the dependency check takes after the initialiser starts (tests lengthen it; at least one).</summary>
     public int checkFrames = 1;
 

@@ -23,6 +23,15 @@ public sealed class events_manager : Behaviour
     public void level_up_event(int levelNo) =>
         Log.Info("events_manager.level_up_event is not built yet (analytics events with parameters).");
 
+    public void TrackAdImpression(string networkName, string adUnitId, string adFormat, double revenue, int adType) =>
+        Log.Info("events_manager.TrackAdImpression is not built yet (attribution records).");
+
+    public void TrackAdImpressionAdmob(string adUnitId, int adType, long valueMicros, string currencyCode, string sourceName) =>
+        Log.Info("events_manager.TrackAdImpressionAdmob is not built yet (attribution records).");
+
+    public void ad_impression(string adSource, string adUnitName, string adFormat, double value) =>
+        Log.Info("events_manager.ad_impression is not built yet (the \"ad_impression\" event).");
+
     private static void SendStored(Func<int, int, int, string?> name)
     {
         string? eventName = name(Prefs.GetInt(PrefKeys.ModeSelected, 0), Prefs.GetInt(PrefKeys.LevelNo, 0), Prefs.GetInt(PrefKeys.StoryLevelNo, 0));

@@ -1,5 +1,6 @@
 using Fireline.Game.Frontend;
 using Fireline.Game.Level;
+using Fireline.Game.Scenes;
 using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Prefs;
@@ -15,7 +16,7 @@ public class RewardedUnlockTests
     public void The_reward_button_stores_its_id_before_it_asks()
     {
         using var menu = SelectionMenu.Start(p => SelectionMenu.Frontier(p, 0, 4));
-        new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
+        AdManagerSetup.Ensure();
         menu.OpenMap();
         Assert.Equal(0, RewardManager.Instance!._ID);
 
