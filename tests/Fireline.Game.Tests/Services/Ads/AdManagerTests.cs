@@ -46,12 +46,13 @@ public class AdManagerTests
         Assert.DoesNotContain(ads.Host.LogLines, l => l.Text.Contains("cooldown", StringComparison.OrdinalIgnoreCase));
     }
 
-    public enum Ending { InterstitialClosed, InterstitialFailed, RewardedClosed }
+    public enum Ending { InterstitialClosed, InterstitialFailed, RewardedClosed, ForceClosed }
 
     [Theory]
     [InlineData(Ending.InterstitialClosed, 0)]
     [InlineData(Ending.InterstitialFailed, 0)]
     [InlineData(Ending.RewardedClosed, 1)]
+    [InlineData(Ending.ForceClosed, 0)]
     public void Interstitial_closes_and_show_failures_restart_the_cooldown_rewarded_closes_do_not(Ending ending, int shownAfter)
     {
         using var ads = AdHost.Start(script: n =>
@@ -60,6 +61,13 @@ public class AdManagerTests
         });
         ads.StepUntil(16f);
         if (ending == Ending.RewardedClosed) ads.Ads.ShowRewardedAd();
+        else if (ending == Ending.ForceClosed)
+        {
+            // Nothing in the game loads the force interstitial; the test does.
+            ads.Ads.LoadForceInterstitialAd();
+            ads.Host.Frames(3);
+            ads.Ads.ShowForceInterstitial();
+        }
         else ads.Ads.ShowInterstitial();
         ads.Host.Step(7f);
         Assert.Null(ads.Networks.Card);
