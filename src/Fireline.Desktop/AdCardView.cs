@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Fireline.Platform.Core;
 using Fireline.Platform.Input;
-using Fireline.Platform.Prefs;
 using Fireline.Platform.Services;
 using Fireline.Platform.UI;
 using Raylib_cs;
@@ -27,8 +26,7 @@ internal static class AdCardView
     /// <summary>Reads ads.json from the data folder (beside the prefs) and applies --ads off.</summary>
     public static void Configure(Engine engine, bool adsOff)
     {
-        string folder = Path.GetDirectoryName(JsonFilePrefsStore.DefaultPath()) ?? AppContext.BaseDirectory;
-        var profile = AdProfile.Load(Path.Combine(folder, AdProfile.FileName));
+        var profile = DataFolder.FileOf(engine, AdProfile.FileName) is { } path ? AdProfile.Load(path) : new AdProfile();
         profile.AdsOff = adsOff;
         if (adsOff) Log.Info("Advertisements are off for this run: every load answers no fill.");
         AdNetworks.Of(engine).Profile = profile;

@@ -135,7 +135,7 @@ public sealed partial class AdManagerAdmobMax
                 if (primary)
                 {
                     Log.Info($"{slot.Label} paid {e.Micros} {e.Currency}.");
-                    if (events_manager.instance.Alive()) events_manager.instance!.TrackAdImpressionAdmob(slot.UnitId, slot.AdType, e.Micros, e.Currency, network.Name);
+                    AttributionTracker.TrackAdImpressionAdmob(slot.UnitId, slot.AdType, e.Micros, e.Currency, network.Name);
                 }
                 else
                 {

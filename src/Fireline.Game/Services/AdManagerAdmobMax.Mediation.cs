@@ -161,11 +161,9 @@ public sealed partial class AdManagerAdmobMax
 
     private void SendMediationRevenue(AdEvent e, int adType, bool impressionFirst)
     {
-        if (!events_manager.instance.Alive()) return;
-        var analytics = events_manager.instance!;
         string format = e.Format.ToString();
-        if (impressionFirst) analytics.ad_impression(MediationNet.Name, e.UnitId, format, e.Value);
-        analytics.TrackAdImpression(MediationNet.Name, e.UnitId, format, e.Value, adType);
-        if (!impressionFirst) analytics.ad_impression(MediationNet.Name, e.UnitId, format, e.Value);
+        if (impressionFirst) AttributionTracker.SendAdImpression(MediationNet.Name, e.UnitId, format, e.Value);
+        AttributionTracker.TrackAdImpression(MediationNet.Name, e.UnitId, adType, e.Value);
+        if (!impressionFirst) AttributionTracker.SendAdImpression(MediationNet.Name, e.UnitId, format, e.Value);
     }
 }

@@ -122,7 +122,7 @@ public sealed partial class AdManagerAdmobMax
                 break;
             case AdEventKind.RevenuePaid:
                 if (ad.Kind == PrimaryKind.AppOpen) Log.Info($"App open ad paid {e.Micros} {e.Currency}.");
-                if (events_manager.instance.Alive()) events_manager.instance!.TrackAdImpressionAdmob(ad.UnitId, ad.AdType, e.Micros, e.Currency, PrimaryNet.Name);
+                AttributionTracker.TrackAdImpressionAdmob(ad.UnitId, ad.AdType, e.Micros, e.Currency, PrimaryNet.Name);
                 break;
             case AdEventKind.Rewarded:
                 Log.Info($"{ad.Upper} ad granted a reward: 1 {e.Detail}");

@@ -119,13 +119,18 @@ public sealed partial class AdManagerAdmobMax : Behaviour
             _networks.Primary.Events -= OnPrimaryEvent;
             _networks.Mediation.Events -= OnMediationEvent;
         }
+        if (_appStateRegistered)
+        {
+            AppStateNotifier.Paused -= OnPaused;
+            AppStateNotifier.Resumed -= OnResumed;
+        }
         _appStateRegistered = false;
     }
 
     private IEnumerator InitializeNetworks()
     {
         yield return null;
-        AttributionService.Of(Fireline.Platform.Core.Engine.Require()).Initialize(AppKey);
+        AttributionTracker.Initialize(AppKey, maxTestAds);
         PrimaryNet.Events += OnPrimaryEvent;
         PrimaryNet.Initialize();
         if (!onlyAdmobAds)
@@ -147,8 +152,15 @@ public sealed partial class AdManagerAdmobMax : Behaviour
             LoadBigBannerAd();
             LoadAdeptiveBannerAd();
         }
+        if (_appStateRegistered) return;
         _appStateRegistered = true;
+        AppStateNotifier.Paused += OnPaused;
+        AppStateNotifier.Resumed += OnResumed;
     }
+
+    private void OnPaused() => OnAppStateChanged(AppState.Background);
+
+    private void OnResumed() => OnAppStateChanged(AppState.Foreground);
 
     private void OnMediationInitialized()
     {

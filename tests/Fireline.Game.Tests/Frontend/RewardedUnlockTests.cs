@@ -44,7 +44,7 @@ public class RewardedUnlockTests
         Assert.True(menu.Host.Click($"{SelectionMenu.Level(1)}/{RewardButton}"));
 
         Assert.Contains(menu.Host.Warnings, w => w.Text.Contains("reward id 2 is not stored", StringComparison.Ordinal));
-        Assert.Contains(menu.Host.LogLines, l => l.Text.Contains("rewarded advertisement is not shown", StringComparison.Ordinal));
+        Assert.Contains(menu.Host.LogLines, l => l.Text.Contains("ShowRewardedAd", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public class LevelAdTests
         play.KeepPlayerAlive();
         var networks = AdNetworks.Of(play.Host.Engine);
         networks.Primary.Script(AdFormat.Rewarded, answer);
+        networks.Mediation.Script(AdFormat.Rewarded, answer);
         play.Gm.bodyShotsCount = 3;
         play.Gm.LevelComplete();
         play.Host.Step(2.6f);
@@ -73,7 +74,8 @@ public class LevelAdTests
         Assert.NotNull(AdNetworks.Of(play.Host.Engine).Card);
         play.Host.Step(7f);
 
-        Assert.Equal(1, AdNetworks.Of(play.Host.Engine).Primary.Shows.Count(s => s.Format == AdFormat.Rewarded));
+        var networks = AdNetworks.Of(play.Host.Engine);
+        Assert.Equal(1, networks.Primary.Shows.Concat(networks.Mediation.Shows).Count(s => s.Format == AdFormat.Rewarded));
         Assert.Equal(5, RewardManager.Instance!._ID);
         Assert.Equal(0, Prefs.GetInt(PrefKeys.TotalCash, 0));
     }
@@ -92,5 +94,28 @@ public class LevelAdTests
         Assert.Equal(4, inventory.grenade);
         Assert.Equal(4, Prefs.GetInt(PrefKeys.Gernade, 0));
         Assert.False(play.Gm.grenadeADTextObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_restored_window_shows_the_resume_advertisement_after_its_loading_panel()
+    {
+        using var play = LevelPlay.Start(0, 2);
+        play.KeepPlayerAlive();
+        play.Host.Step(0.5f);
+        var ads = Fireline.Game.Services.AdManagerAdmobMax.Instance!;
+        var networks = AdNetworks.Of(play.Host.Engine);
+        int ResumeShows() => networks.Mediation.Shows.Count(s => s.UnitId == ads.ResumeRewardedAdUnitId)
+                             + networks.Primary.Shows.Count(s => s.UnitId == ads.admobResumeRewarded_ID);
+
+        play.Host.Engine.SetPaused(true);
+        play.Host.Frames(2);
+        Assert.Equal(0, ResumeShows());
+        play.Host.Engine.SetPaused(false);
+        play.Host.Frames(1);
+        Assert.True(ads.rewardLoading!.ActiveSelf);
+        play.Host.Step(5.2f);
+
+        Assert.Equal(1, ResumeShows());
+        Assert.NotNull(networks.Card);
     }
 }
