@@ -235,6 +235,22 @@ public class AdManagerTests
         Assert.DoesNotContain(ads.Host.LogLines, l => ids.Any(id => l.Text.Contains(id, StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(false, "Admob", 0)]
+    [InlineData(true, "Mediation", 1)]
+    public void A_paid_rewarded_advertisement_sends_one_attribution_record_and_only_the_mediation_one_an_impression_event(bool mediation, string platform, int impressions)
+    {
+        using var ads = AdHost.Start(services: mediation);
+        ads.Ads.ShowRewardedAd();
+        ads.Host.Step(7f);
+
+        var record = Assert.Single(ads.Host.Analytics, e => e.Service == AnalyticsEvent.AttributionService);
+        Assert.Equal(25.0, record.Parameter("ad_ecpm")!.Value.Double);
+        Assert.Equal(1, record.Parameter("ad_type")!.Value.Integer);
+        Assert.Equal(platform, record.Parameter("ad_platform")!.Value.Text);
+        Assert.Equal(impressions, ads.Host.Analytics.Count(e => e.Name == "ad_impression"));
+    }
+
     /// <summary>Real times of a unit's loads, from the one numbered countFrom (1-based), until enough are seen.</summary>
     private static List<float> LoadTimes(AdHost ads, string unitId, int loads, float seconds, int countFrom = 1)
     {
