@@ -116,7 +116,6 @@ public static class GameplayScene
             new GameObject("DevicePerformanceBootstrap").AddComponent<DevicePerformanceBootstrap>();
         if (GameObject.FindObjectOfType<GraphicsQualityManager>(includeInactive: true) is null)
             new GameObject("GraphicsQualityManager").AddComponent<GraphicsQualityManager>();
-        AdManagerSetup.Ensure();
     }
 
     /// <summary>Five start poses on a ring, each looking at the middle of the yard.</summary>
