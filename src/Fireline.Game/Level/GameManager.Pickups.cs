@@ -11,7 +11,7 @@ namespace Fireline.Game.Level;
 
 /// <summary>
 /// The in-level reward pickups paid for by a rewarded advertisement: the offer panel or the grant at once, the grants
-/// themselves, the player's move off the pickup a second later, and the grenade invitation.
+/// themselves, the player's move off the pickup a second later, and the grenade invitation's showing.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -24,6 +24,9 @@ public sealed partial class GameManager
     public const float RewardMoveDistance = 3.5f, RewardMoveDelay = 1f;
 
     public const string EventPrefix = "ingame_reward_";
+
+    /// <summary>Logged at each advertisement a reward pickup asks for.</summary>
+    public const string RewardedAdAskedLine = "A reward pickup asks for a rewarded advertisement (reward id 5).";
 
     /// <summary>The offer panel's text naming the reward.</summary>
     public UIText? inGamePanelName;
@@ -122,6 +125,7 @@ public sealed partial class GameManager
     {
         var rewards = RewardManager.Instance.Alive() ? RewardManager.Instance : GameObject.FindObjectOfType<RewardManager>();
         if (rewards is not null) rewards._ID = NothingRewardId;
+        Log.Info(RewardedAdAskedLine);
         var ads = AdManagerAdmobMax.Instance;
         if (ads.Alive()) ads!.ShowRewardedAdWithLoading();
         else Log.Info("There is no advertisement manager in the scene: the pickup's advertisement is not shown.");
@@ -210,7 +214,6 @@ public sealed partial class GameManager
 
     // ---- the grenade invitation ----
 
+    /// <summary>Shows the grenade invitation (hidden again by the grenade reward).</summary>
     public void ShowGrenadeADText() => grenadeADTextObject?.SetActive(true);
-
-    public void HideGrenadeADText() => grenadeADTextObject?.SetActive(false);
 }

@@ -14,7 +14,8 @@ namespace Fireline.Game.Scenes;
 /// The pickups of a level environment: the reward pickups paid by an advertisement (a medical kit, grenades, cash and
 /// four gun crates) in a row across the middle of the yard, and the free ones (a gun, a grenade, a stored kit, coins)
 /// in a row behind them, each a small primitive model with its name over it. The rows stand clear of every
-/// environment's props and of the start poses, with room on their +x side for the move off a granted reward.
+/// environment's props, of the kit props' ring and of the start poses, with room on their +x side for the move off a
+/// granted reward.
 /// </summary>
 public static class LevelPickups
 {
@@ -30,12 +31,12 @@ public static class LevelPickups
 
     public static readonly Reward[] Rewards =
     [
-        new("MedicalKit", 0, "MEDICAL KIT", -27f),
-        new("Grenade", 0, "10 GRENADES", -20f),
-        new("CashReward", 0, "1000 COINS", -13f),
-        new("Ingame01", 4, "MACHINE GUN", -6f),
-        new("Ingame02", 5, "LMG HALOWEEN", 1f),
-        new("Ingame03", 1, "RPG", 8f),
+        new("MedicalKit", 0, "MEDICAL KIT", -21f),
+        new("Grenade", 0, "10 GRENADES", -15f),
+        new("CashReward", 0, "1000 COINS", -9f),
+        new("Ingame01", 4, "MACHINE GUN", -3f),
+        new("Ingame02", 5, "LMG HALOWEEN", 3f),
+        new("Ingame03", 1, "RPG", 9f),
         new("Ingame04", 8, "JOKER M134", 15f),
     ];
 

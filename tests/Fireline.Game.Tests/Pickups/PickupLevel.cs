@@ -35,7 +35,7 @@ public sealed class machinegun : CountingGun;
 public sealed class shotgun : CountingGun;
 
 /// <summary>
-/// The game's level scene (mode 0, a level past the fixed fights, its tutorial seen) with an advertisement manager,
+/// The game's level scene (mode 0, a level past the fixed fights, its tutorial seen) with its advertisement manager,
 /// the reward pickups' remote switch as the test sets it (the remote configuration's default) and, when asked, a gun list of ten: the rifle, then small
 /// fixture guns 1-9 named by gun class where the buttons reload by class (1 RPG, 2 minigun, 4 machine gun, 5 and 9
 /// shotguns). No frame has run when it starts.
@@ -59,7 +59,6 @@ internal sealed class PickupLevel : IDisposable
             {
                 GameplayScene.Build();
                 if (guns) AddFixtureGuns();
-                new GameObject("AdManagerAdmobMax").AddComponent<AdManagerAdmobMax>();
             });
         }, store);
         // The remote switch as a default, read from the next frame on, and as the server's answer to the level's fetch.
@@ -78,7 +77,10 @@ internal sealed class PickupLevel : IDisposable
     public GameObject HealHands => Player.mycamera!.Find(LevelHands.HealHandsName)!.GameObject;
 
     /// <summary>Requests of a rewarded advertisement so far.</summary>
-    public int AdRequests => Host.LogLines.Count(l => l.Text.Contains("ShowRewardedAdWithLoading", StringComparison.Ordinal));
+    public int AdRequests => Host.LogLines.Count(l => l.Text == GameManager.RewardedAdAskedLine);
+
+    /// <summary>The advertisement manager is running a rewarded advertisement's loading sequence.</summary>
+    public bool RewardedAdLoading => AdManagerAdmobMax.Instance!.RewardedSequenceRunning;
 
     /// <summary>The active environment's pickup of a tag or name.</summary>
     public GameObject Pickup(string tagOrName)

@@ -56,6 +56,7 @@ public class RewardPickupTests
         // Every grant asks for one advertisement behind it, but a gun crate "Ingame01" on the offer's button is free.
         int requests = !rewardSwitch && tag == "Ingame01" ? 0 : 1;
         Assert.Equal(requests, level.AdRequests);
+        Assert.Equal(requests == 1, level.RewardedAdLoading);
         if (requests == 1) Assert.Equal(5, GameObject.FindObjectOfType<RewardManager>()!._ID);
         Assert.Contains(level.Host.LogLines, l => l.Text == "ingame_reward_" + pickup.Name);
 
