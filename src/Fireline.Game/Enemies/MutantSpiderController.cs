@@ -163,13 +163,18 @@ public sealed class MutantSpiderController : Behaviour
         ExitAttackState();
     }
 
-    /// <summary>One step of the turn toward the player.</summary>
+    /// <summary>
+    /// One step of the turn toward the player, about the spider's own up axis: one hanging from a ceiling or a wall faces
+    /// him and keeps hanging there (on the ground this is the mutant's turn).
+    /// </summary>
     public void LookAtPlayer()
     {
         if (!PlayerTransform.Alive()) return;
-        var direction = Mathx.NormalizedOrZero(PlayerTransform!.Position - Transform.Position);
+        var up = Transform.Up;
+        var toPlayer = PlayerTransform!.Position - Transform.Position;
+        var direction = Mathx.NormalizedOrZero(toPlayer - up * Vector3.Dot(toPlayer, up));
         if (direction == Vector3.Zero) return;
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Mathx.LookRotation(direction), Mathx.Clamp01(5f * Time.Delta));
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Mathx.LookRotation(direction, up), Mathx.Clamp01(5f * Time.Delta));
     }
 
     /// <summary>Laser (when it has one), damage and rest, and the attack sound; again while the player stays within reach.</summary>
