@@ -45,8 +45,9 @@ public class MutantChaseBench
             }
         var spider = MutantTemplates.Spider();
         for (int i = 0; i < 4; i++) GameObject.Instantiate(spider, new Vector3(-2f + 1.3f * i, Height, -4f + 2.5f * i), Quaternion.Identity);
-        // Warm up until every pool and reused routine has what the fight needs.
-        for (int i = 0; i < 60 * 20; i++) Frame();
+        // Warm up until every pool, reused routine and broad-phase cell has what the fight needs: overlapping attack
+        // cycles and fireballs flying into new cells keep adding a little for the first half minute.
+        for (int i = 0; i < 60 * 60; i++) Frame();
         int mutants = GameObject.FindObjectsOfType<MutantEnemyController>().Length, spiders = GameObject.FindObjectsOfType<MutantSpiderController>().Length;
         if (mutants != 16 || spiders != 4) throw new InvalidOperationException($"{mutants} mutants and {spiders} spiders are in the scene, not 16 and 4.");
         if (!GameObject.FindObjectsOfType<MutantSpiderController>().All(s => s.GetComponent<NavAgent>()!.AreaMask == NavAreas.MaskOf(MutantSpiderController.RoofArea)))
