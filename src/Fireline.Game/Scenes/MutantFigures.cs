@@ -24,7 +24,10 @@ public static class MutantFigures
     /// <summary>The spider's body zones: it is small and light, so a hit costs more (120).</summary>
     private const float SpiderWeight = 0.6f;
 
-    /// <summary>The biting mutant: hunched under a hump, great reaching arms with bone claws, a jaw of bone.</summary>
+    /// <summary>
+    /// The biting mutant: hunched under a hump, great reaching arms with bone claws, a jaw of bone. Each claw follows its
+    /// arm: the parts of one joint stay together, so the renderers keep the parts' order for the skins.
+    /// </summary>
     public static readonly FigurePart[] Biter =
     [
         new("Body", PrimitiveShape.Cube, new(0f, 1.1f, 0.1f), new(0.8f, 0.75f, 0.5f), BiterSkin, new(25f, 0f, 0f), Dress.Cloth, BodyWeight),
@@ -34,8 +37,8 @@ public static class MutantFigures
         new("LegL", PrimitiveShape.Cube, new(-0.22f, 0.4f, 0f), new(0.28f, 0.8f, 0.3f), BiterSkin, Dress: Dress.Trousers, ZoneWeight: LegWeight, Joint: "HipL"),
         new("LegR", PrimitiveShape.Cube, new(0.22f, 0.4f, 0f), new(0.28f, 0.8f, 0.3f), BiterSkin, Dress: Dress.Trousers, ZoneWeight: LegWeight, Joint: "HipR"),
         new("ArmL", PrimitiveShape.Cube, new(-0.52f, 1.05f, 0.4f), new(0.22f, 0.22f, 0.9f), BiterSkin, new(15f, 0f, 0f), Joint: "ShoulderL"),
-        new("ArmR", PrimitiveShape.Cube, new(0.52f, 1.05f, 0.4f), new(0.22f, 0.22f, 0.9f), BiterSkin, new(15f, 0f, 0f), Joint: "ShoulderR"),
         new("ClawL", PrimitiveShape.Cube, new(-0.52f, 0.92f, 0.88f), new(0.26f, 0.06f, 0.2f), Bone, Joint: "ShoulderL"),
+        new("ArmR", PrimitiveShape.Cube, new(0.52f, 1.05f, 0.4f), new(0.22f, 0.22f, 0.9f), BiterSkin, new(15f, 0f, 0f), Joint: "ShoulderR"),
         new("ClawR", PrimitiveShape.Cube, new(0.52f, 0.92f, 0.88f), new(0.26f, 0.06f, 0.2f), Bone, Joint: "ShoulderR"),
     ];
 
@@ -135,8 +138,8 @@ public static class MutantFigures
             {
                 // Splayed outward and down to the ground, the front legs reaching forward, the back ones back.
                 float yaw = (1.5f - row) * 22f * side;
-                parts.Add(new($"Leg{letter}{row}", PrimitiveShape.Cube, new(side * 0.58f, 0.28f, LegRows[row]), new(0.75f, 0.07f, 0.07f),
-                    SpiderLegs, new(0f, -yaw, -38f * side), Joint: $"Hip{letter}{row}"));
+                parts.Add(new($"Leg{letter}{row}", PrimitiveShape.Cube, new(side * 0.7f, 0.28f, LegRows[row]), new(1f, 0.09f, 0.09f),
+                    SpiderLegs, new(0f, -yaw, -32f * side), Joint: $"Hip{letter}{row}"));
             }
         }
         return parts.ToArray();
