@@ -186,4 +186,49 @@ public class SpiderTests
         if (turns) Assert.InRange(off, 0f, 1f);
         else Assert.Equal(40f, off, 0.01f);
     }
+
+    [Fact]
+    public void A_spider_whose_death_played_comes_back_from_the_pool_walking_and_without_the_body_it_was_given()
+    {
+        using var arena = EnemyArena.Start();
+        arena.Host.ExpectError("No level controller");
+        var template = MutantTemplates.Spider();
+        var spider = GameObject.Instantiate(template, new Vector3(0f, 0f, 10f), Quaternion.Identity).GetComponent<MutantSpiderController>()!;
+        arena.Host.Step(0.5f);
+        spider.Die();
+        spider.GetComponent<EnemyDamageController>()!.DamageMain(1e6f);
+        arena.Host.Frames(1);
+        Assert.False(spider.IsAlive);
+
+        var again = GameObject.Instantiate(template, new Vector3(0f, 0f, 10f), Quaternion.Identity).GetComponent<MutantSpiderController>()!;
+        Assert.Same(spider.GameObject, again.GameObject);
+        arena.Host.Step(1f);
+
+        Assert.False(again.isDead);
+        Assert.Null(again.GetComponent<Rigidbody>());
+        Assert.True(again.GetComponent<NavAgent>()!.Enabled);
+        Assert.True(Chasing(again) || again.isAttacking);
+        Assert.True(again.Transform.Position.Z < 9f, $"it stayed at {again.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_hurt_spider_drops_its_laser_cycle(bool hurt, int losses)
+    {
+        using var arena = EnemyArena.Start();
+        var spider = Place(new Vector3(0f, 0f, 2f));
+        spider.PlayerDetectDistance = 15f;
+        arena.Host.Step(0.5f);
+        Assert.True(spider.isAttacking);
+
+        if (hurt) spider.PlayDamage();
+        // The player out of sight (the alert cleared by a spider that starts far away), so no new cycle begins.
+        arena.Player.Transform.Position = new Vector3(0f, 0f, -30f);
+        Place(new Vector3(30f, 0f, 30f));
+        arena.Host.Step(3f);
+
+        Assert.Equal(100f - 10f * losses, arena.Player.hitpoints, 3);
+        Assert.False(spider.isAttacking);
+    }
 }
