@@ -215,4 +215,21 @@ public class MutantTests
         Assert.True(mutant.tempDistance <= mutant.attackRange);
         Assert.True(arena.Player.hitpoints < 100f);
     }
+
+    [Fact]
+    public void The_fire_mutants_own_fireballs_fly_into_the_player_and_vanish_harmless()
+    {
+        using var arena = EnemyArena.Start();
+        var dragon = arena.Spawn(MutantTemplates.Dragon(), new Vector3(0f, 0f, 8.5f)).GetComponent<MutantEnemyController>()!;
+        var fireballs = dragon.FireballTemplate!;
+        Assert.True(dragon.isAttacking);
+        arena.Host.Step(0.55f);
+        Assert.Equal(2, ObjectPool.Out(fireballs));
+
+        arena.Host.Step(1f);
+
+        // Both have reached him and gone; only the cycle's damage was taken.
+        Assert.Equal(0, ObjectPool.Out(fireballs));
+        Assert.Equal(90f, arena.Player.hitpoints, 3);
+    }
 }
