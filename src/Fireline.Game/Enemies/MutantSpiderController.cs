@@ -97,7 +97,22 @@ public sealed class MutantSpiderController : Behaviour
                 _warnedNoRoof = true;
             }
         }
+        HangFromSurface();
         Sounds?.PlayIdle();
+    }
+
+    /// <summary>
+    /// Turns a spider placed upright on a ceiling or wall to hang from it at once: until it walks, nothing else would
+    /// (the surface is above its head, out of reach of the ray under its feet).
+    /// </summary>
+    private void HangFromSurface()
+    {
+        if (thisAgent is null || !thisAgent.IsActiveAndEnabled) return;
+        var map = NavMap.Current;
+        if (!map.SamplePosition(Transform.Position, map.SnapRadius, out var hit, thisAgent.AreaMask)) return;
+        var normal = Mathx.NormalizedOrZero(hit.Normal);
+        if (normal == Vector3.Zero) return;
+        Transform.Rotation = Quaternion.Normalize(Mathx.FromToRotation(Transform.Up, normal) * Transform.Rotation);
     }
 
     protected override void OnFrame()

@@ -231,4 +231,21 @@ public class SpiderTests
         Assert.Equal(100f - 10f * losses, arena.Player.hitpoints, 3);
         Assert.False(spider.isAttacking);
     }
+
+    [Theory]
+    [InlineData(true, -1f)]
+    [InlineData(false, 1f)]
+    public void A_spider_placed_upright_hangs_at_once_from_the_ceiling_it_starts_on(bool onCeiling, float upY)
+    {
+        using var arena = EnemyArena.Start();
+        Longhouse.Build(arena.World, new Vector3(0f, 0f, 20f));
+        // Out of sight of the player, so it never moves.
+        var spider = Place(new Vector3(1f, onCeiling ? Longhouse.Height : 0f, onCeiling ? 24f : -30f));
+        if (!onCeiling) spider.shouldWalkOnRoof = false;
+        arena.Host.Frames(2);
+
+        Assert.False(spider.thisAnimator!.GetBool("isRun"));
+        Assert.Equal(0f, Mathx.Angle(spider.Transform.Up, new Vector3(0f, upY, 0f)), 1f);
+        Assert.Equal(Vector3.UnitZ.Z, spider.Transform.Forward.Z, 3);
+    }
 }
