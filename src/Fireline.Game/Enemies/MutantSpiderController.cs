@@ -58,6 +58,8 @@ public sealed class MutantSpiderController : Behaviour
     private readonly MutantLasers _lasers;
     private bool _warnedPlayer;
     private Rigidbody? _deathBody;
+    private int _builtMask;
+    private bool _hasBuiltMask;
 
     public MutantSpiderController()
     {
@@ -88,17 +90,34 @@ public sealed class MutantSpiderController : Behaviour
         _player = GameObject.FindObjectOfType<playercontroller>();
         PlayerTransform = _player?.Transform;
         roofAreaIndex = NavAreas.MaskOf(RoofArea);
-        if (shouldWalkOnRoof && thisAgent is not null)
-        {
-            if (NavMap.Current.HasArea(RoofArea)) thisAgent.AreaMask = roofAreaIndex;
-            else
-            {
-                if (!_warnedNoRoof) Log.Warning($"The walkable map has no \"{RoofArea}\" surface; spiders meant for the roof walk wherever they can.");
-                _warnedNoRoof = true;
-            }
-        }
+        if (thisAgent is not null) KeepToRoof(thisAgent);
         HangFromSurface();
         Sounds?.PlayIdle();
+    }
+
+    /// <summary>
+    /// A roof walker's agent keeps to the "Crawler" area. A map without it keeps the agent's mask (warned once), and so
+    /// does a spider placed away from every "Crawler" surface: it walks the ground rather than stand off the map.
+    /// </summary>
+    private void KeepToRoof(NavAgent agent)
+    {
+        // A pooled spider starts each life from the mask it was built with.
+        if (!_hasBuiltMask)
+        {
+            _builtMask = agent.AreaMask;
+            _hasBuiltMask = true;
+        }
+        agent.AreaMask = _builtMask;
+        if (!shouldWalkOnRoof) return;
+        var map = NavMap.Current;
+        if (!map.HasArea(RoofArea))
+        {
+            if (!_warnedNoRoof) Log.Warning($"The walkable map has no \"{RoofArea}\" surface; spiders meant for the roof walk wherever they can.");
+            _warnedNoRoof = true;
+        }
+        else if (!map.SamplePosition(Transform.Position, map.SnapRadius, out _, roofAreaIndex))
+            Log.Info($"Spider '{Name}' starts away from every \"{RoofArea}\" surface; it walks the ground.");
+        else agent.AreaMask = roofAreaIndex;
     }
 
     /// <summary>

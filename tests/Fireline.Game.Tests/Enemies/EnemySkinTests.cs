@@ -37,7 +37,6 @@ public class EnemySkinTests
     public void Each_part_of_the_figure_and_its_ragdoll_wears_its_own_material_of_the_skin(string kind)
     {
         using var arena = EnemyArena.Start();
-        arena.Host.ExpectError("No level controller");
         var enemy = arena.Spawn(Kind(kind), new Vector3(0f, 0f, 30f));
         int skin = enemy.GetComponent<EnenmyTextures>()!.randvalue;
 

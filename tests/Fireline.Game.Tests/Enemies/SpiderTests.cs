@@ -191,7 +191,6 @@ public class SpiderTests
     public void A_spider_whose_death_played_comes_back_from_the_pool_walking_and_without_the_body_it_was_given()
     {
         using var arena = EnemyArena.Start();
-        arena.Host.ExpectError("No level controller");
         var template = MutantTemplates.Spider();
         var spider = GameObject.Instantiate(template, new Vector3(0f, 0f, 10f), Quaternion.Identity).GetComponent<MutantSpiderController>()!;
         arena.Host.Step(0.5f);
@@ -247,5 +246,28 @@ public class SpiderTests
         Assert.False(spider.thisAnimator!.GetBool("isRun"));
         Assert.Equal(0f, Mathx.Angle(spider.Transform.Up, new Vector3(0f, upY, 0f)), 1f);
         Assert.Equal(Vector3.UnitZ.Z, spider.Transform.Forward.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_roof_spider_keeps_to_the_roof_only_when_it_starts_on_it(bool underRoof)
+    {
+        using var arena = EnemyArena.Start();
+        Longhouse.Build(arena.World, new Vector3(0f, 0f, 20f));
+        var template = MutantTemplates.Spider();
+        var spider = GameObject.Instantiate(template, underRoof ? new Vector3(0f, Longhouse.Height, 20f) : new Vector3(-25f, 0f, -25f), Quaternion.Identity);
+        arena.Host.Frames(1);
+        int expected = underRoof ? Longhouse.CrawlerMask : NavAreas.AllAreas;
+        Assert.Equal(expected, spider.GetComponent<NavAgent>()!.AreaMask);
+        Assert.DoesNotContain(arena.Host.Warnings, l => l.Text.Contains(NoRoofWarning, StringComparison.Ordinal));
+
+        // Its next life starts from where it is placed then, whatever it kept to before.
+        spider.GetComponent<EnemyDamageController>()!.DamageMain(1e6f);
+        arena.Host.Frames(1);
+        var again = GameObject.Instantiate(template, underRoof ? new Vector3(-25f, 0f, -25f) : new Vector3(0f, Longhouse.Height, 20f), Quaternion.Identity);
+        Assert.Same(spider, again);
+        arena.Host.Frames(1);
+        Assert.Equal(underRoof ? NavAreas.AllAreas : Longhouse.CrawlerMask, again.GetComponent<NavAgent>()!.AreaMask);
     }
 }
