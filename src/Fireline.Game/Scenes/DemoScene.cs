@@ -30,6 +30,7 @@ public static class DemoScene
         Place(PrimitiveShape.Sphere, "Ball", new Vector3(0f, 1f, 4f), new Vector3(2f), new Color(0.8f, 0.25f, 0.2f));
         Place(PrimitiveShape.Capsule, "Figure", new Vector3(4f, 1f, 3f), new Vector3(0.8f, 1f, 0.8f), new Color(0.25f, 0.45f, 0.3f));
         Place(PrimitiveShape.Cylinder, "Drum", new Vector3(-2f, 0.6f, 1.5f), new Vector3(1f, 1.2f, 1f), new Color(0.2f, 0.35f, 0.7f));
+        DemoHelicopters.Build();
 
         var pivot = new GameObject("CameraPivot");
         pivot.AddComponent<DemoOrbit>();

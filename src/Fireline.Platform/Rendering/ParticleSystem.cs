@@ -106,7 +106,23 @@ public sealed class ParticleSystem : Behaviour
     public void Emit(int count)
     {
         if (count <= 0 || !IsAlive) return;
-        var origin = Transform.Position;
+        EmitFrom(Transform.Position, count);
+    }
+
+    /// <summary>Emits particles now from a point given in the system's own axes (its origin is the object's position).</summary>
+    public void EmitAt(Vector3 localPosition, int count = 1)
+    {
+        if (count <= 0 || !IsAlive) return;
+        if (!float.IsFinite(localPosition.X + localPosition.Y + localPosition.Z))
+        {
+            Log.Warning($"Particles on '{Name}': emit point {localPosition} is not finite; nothing emitted.");
+            return;
+        }
+        EmitFrom(Transform.TransformPoint(localPosition), count);
+    }
+
+    private void EmitFrom(Vector3 origin, int count)
+    {
         var rotation = Transform.Rotation;
         float life = Lifetime;
         if (!(life > 0f) || !float.IsFinite(life))
