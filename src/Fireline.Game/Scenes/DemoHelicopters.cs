@@ -84,7 +84,7 @@ public static class DemoHelicopters
         nodes.SpawnNode = node.Transform;
         nodes.SpawnDist = 55f;
 
-        var helicopter = GameObject.Instantiate(template, new Vector3(30f, 1.3f, -20f), Quaternion.Identity);
+        var helicopter = GameObject.Instantiate(template, new Vector3(-40f, 1.3f, -50f), Quaternion.Identity);
         helicopter.Name = "Gunship";
         var controller = helicopter.GetComponent<KX_AI_Heli_Controller>()!;
         controller.followpathtype = KX_AI_Heli_Controller.FollowPathType.RandomUnitSPhere;
@@ -93,7 +93,7 @@ public static class DemoHelicopters
         controller.MaxHeight = GunshipMaxHeight;
         controller.MaxSpeed = 80f;
         controller.SmoothTargetSpeed = 50f;
-        controller.TargetDistance = 90f;
+        controller.TargetDistance = 60f;
         controller.AttackDistance = 70f;
         controller.Iginition = true;
         helicopter.GetComponent<KXMissileLaucherAI>()!.TargetDelay = 0.8f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fireline.Platform.Core;
+using Fireline.Platform.Physics;
 using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
 
@@ -22,8 +23,11 @@ public static class DemoScene
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         var ground = Primitives.Create(PrimitiveShape.Plane, "Ground", new Color(0.42f, 0.45f, 0.38f));
-        ground.Transform.LocalScale = new Vector3(80f, 1f, 80f);
+        ground.Transform.LocalScale = new Vector3(160f, 1f, 160f);
         ground.GetComponent<MeshRenderer>()!.Material.Pattern = SurfacePattern.Checker;
+        ground.Tag = "Ground";
+        var floor = ground.AddComponent<BoxCollider>();
+        floor.Center = new Vector3(0f, -0.5f, 0f);
 
         Place(PrimitiveShape.Cube, "Crate", new Vector3(-4f, 1f, 6f), new Vector3(2f), new Color(0.55f, 0.38f, 0.2f));
         Place(PrimitiveShape.Cube, "Wall", new Vector3(3f, 1.5f, 10f), new Vector3(8f, 3f, 0.6f), new Color(0.62f, 0.6f, 0.56f));
@@ -36,8 +40,8 @@ public static class DemoScene
         pivot.AddComponent<DemoOrbit>();
         var camera = new GameObject("Main Camera");
         camera.Transform.SetParent(pivot.Transform, keepWorldPose: false);
-        camera.Transform.LocalPosition = new Vector3(0f, 5f, -14f);
-        camera.Transform.LocalRotation = Mathx.Euler(15f, 0f, 0f);
+        camera.Transform.LocalPosition = new Vector3(0f, 16f, -62f);
+        camera.Transform.LocalRotation = Mathx.Euler(8f, 0f, 0f);
         camera.AddComponent<Camera>().FieldOfView = 60f;
 
         var canvas = new GameObject("Canvas");
