@@ -18,16 +18,24 @@ public sealed class KXBulletMover : Behaviour
     public GameObject? ParentObject;
 
     private KXOptimizeEffect? _pool;
+    private Rigidbody? _body;
 
     protected override void OnCreate()
     {
+        _body = GetComponent<Rigidbody>();
         _pool = _name.Length > 0 ? GameObject.Find(_name)?.GetComponent<KXOptimizeEffect>() : null;
         if (GameObject.Find("GunParticlesParent") is { } parent) Transform.SetParent(parent.Transform, keepWorldPose: true);
         // Bullets of the kit share the bullet parent's root, so they never end on one another.
         if (GetComponent<KXDestroyBullet>() is { } end) end.Root = Transform.Root;
     }
 
-    protected override void OnPhysicsStep() => Transform.Translate(Vector3.UnitZ * (travelspeed * Time.FixedDelta), relativeToSelf: true);
+    protected override void OnPhysicsStep()
+    {
+        var step = Transform.Forward * (travelspeed * Time.FixedDelta);
+        // A kinematic body is moved through the next physics step, so what it passes on the way is touched.
+        if (_body is { IsKinematic: true }) _body.MovePosition(Transform.Position + step);
+        else Transform.Position += step;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

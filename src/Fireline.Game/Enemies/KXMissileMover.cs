@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fireline.Platform.Core;
+using Fireline.Platform.Physics;
 using Fireline.Platform.Rendering;
 
 namespace Fireline.Game.Enemies;
@@ -26,9 +27,11 @@ public sealed class KXMissileMover : Behaviour
 
     private readonly List<ParticleSystem> _systems = new(2);
     private bool _ending;
+    private Rigidbody? _body;
 
     protected override void OnCreate()
     {
+        _body = GetComponent<Rigidbody>();
         _systems.Clear();
         GetComponentsInChildren(_systems, includeInactive: true);
         foreach (var system in _systems) system.Stop();
@@ -43,7 +46,10 @@ public sealed class KXMissileMover : Behaviour
         var root = transform.Root;
         if (transform.Parent is not null) transform.SetParent(null, keepWorldPose: true);
         float dt = Time.FixedDelta;
-        transform.Translate(ForceAxis * (Speed * dt), relativeToSelf: true);
+        var step = transform.TransformDirection(ForceAxis) * (Speed * dt);
+        // A kinematic body is moved through the next physics step, so what it passes on the way is touched.
+        if (_body is { IsKinematic: true }) _body.MovePosition(transform.Position + step);
+        else transform.Position += step;
         if (_MissileType == MissileType.LockTarget)
         {
             // The force axis is the nose: turn it toward the target.
