@@ -53,7 +53,7 @@ public static class MenuRewardsStrip
 
     private static GameObject Badge(Transform button)
     {
-        var badge = Picture(button, "FreeTry", new Vector2(0f, 0f), new Vector2(-14f, -6f), new Vector2(104f, 30f), Gold, new Vector2(0f, 0.5f));
+        var badge = Picture(button, "FreeTry", new Vector2(0f, 0.5f), new Vector2(-8f, 0f), new Vector2(104f, 30f), Gold, new Vector2(1f, 0.5f));
         Label(badge.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, "FREE TRY", 18f, Strip, width: 100f);
         return badge.GameObject;
     }

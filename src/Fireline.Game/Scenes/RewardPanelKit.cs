@@ -15,6 +15,7 @@ internal static class RewardPanelKit
 {
     public static readonly Vector2 Full = new(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
     public static readonly Color Tick = new(0.3f, 0.85f, 0.35f);
+    private static readonly Color ShellColor = new(0.05f, 0.06f, 0.08f);
 
     private static readonly Texture CoinPicture = new("RewardCoin", new Color(1f, 0.86f, 0.3f), SurfacePattern.Vignette, new Color(0.7f, 0.48f, 0.08f));
 
@@ -23,6 +24,7 @@ internal static class RewardPanelKit
     {
         var panel = Panel(canvas, name, Full);
         panel.SetActive(false);
+        panel.GetComponent<UIImage>()!.Color = ShellColor;
         var t = panel.Transform;
         Label(t, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 60f), title, 52f, Gold, width: 700f);
         var coins = Picture(t, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(230f, 60f), Card, new Vector2(1f, 0f)).Transform;
