@@ -132,9 +132,10 @@ public static class GameplayPanels
         GunUnlockProgress.Build(progress);
         gm.gununlockpanel = progress;
 
-        var congrats = Panel(parent, "GunUnlockCongrats", new Vector2(640f, 220f));
-        Label(congrats.Transform, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, "NEW GUN UNLOCKED!", 44f, Gold);
+        var congrats = Panel(parent, "GunUnlockCongrats", new Vector2(640f, 300f));
+        Label(congrats.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 80f), "NEW GUN UNLOCKED!", 44f, Gold);
         congrats.SetActive(false);
+        GunUnlockProgress.Names(congrats);
         gm.gununlockcongrats = congrats;
 
         var tutorial = Panel(parent, "GunUnlockTutorial", new Vector2(640f, 440f));
@@ -145,7 +146,8 @@ public static class GameplayPanels
             gm.LevelComplete();
         });
         tutorial.SetActive(false);
-        GunUnlockProgress.Build(tutorial);
+        var pictures = GunUnlockProgress.Build(tutorial);
+        GunUnlockProgress.Names(tutorial, pictures, tutorial.GetComponent<gununlockpercentage>()!.guname);
         gm.gununlckpanel2 = tutorial;
     }
 

@@ -10,9 +10,9 @@ using static Fireline.Game.Scenes.UiKit;
 namespace Fireline.Game.Scenes;
 
 /// <summary>
-/// The gun-unlock progress on a level-completion panel: the picture of each gun to earn, the two layouts, the
-/// remaining-wins line, the level number, skin and gun names and the unlock sound. Added while the panel is hidden,
-/// so it acts only when the level shows the panel.
+/// The gun-unlock progress on the level-completion panels: the picture of each gun to earn, the two layouts, the
+/// remaining-wins line, the level number, skin and gun names and the unlock sound; and the earned gun's picture and
+/// name. Added while a panel is hidden, so each acts only when the level shows its panel.
 /// </summary>
 public static class GunUnlockProgress
 {
@@ -28,26 +28,14 @@ public static class GunUnlockProgress
         ("PharaohGun", new Color(0.9f, 0.72f, 0.25f), new Color(0.1f, 0.35f, 0.6f)),
     ];
 
-    /// <summary>Adds the pictures, texts and the two progress components to a hidden panel.</summary>
-    public static void Build(GameObject panel)
+    /// <summary>Adds the pictures, texts, sound and the progress component to a hidden panel; returns the pictures.</summary>
+    public static GameObject?[] Build(GameObject panel)
     {
         if (panel.ActiveSelf) panel.SetActive(false);
         var t = panel.Transform;
         var wide = Layout(t, "percnetage", new Color(0.12f, 0.16f, 0.22f, 0.9f));
         var first = Layout(t, "percnetageone", new Color(0.2f, 0.12f, 0.24f, 0.9f));
-        var pictures = new GameObject?[GunLooks.Length];
-        for (int i = 0; i < GunLooks.Length; i++)
-        {
-            var (name, body, trim) = GunLooks[i];
-            var picture = Empty(name, t);
-            var rect = picture.AddComponent<UIRect>();
-            rect.Anchor = new Vector2(0f, 0f);
-            rect.Offset = new Vector2(140f, 235f);
-            rect.Size = new Vector2(170f, 70f);
-            picture.AddComponent<UIImage>().Sprite = new Texture(name, body, SurfacePattern.Stripes, trim);
-            picture.SetActive(false);
-            pictures[i] = picture;
-        }
+        var pictures = Pictures(t, new Vector2(0f, 0f), new Vector2(140f, 235f));
 
         var progress = panel.AddComponent<gununlockpercentage>();
         progress.guns = pictures;
@@ -61,11 +49,39 @@ public static class GunUnlockProgress
         var sound = panel.AddComponent<AudioSource>();
         sound.Clip = SoundBank.RewardFanfare();
         progress.audioSource = sound;
-
-        var names = panel.AddComponent<unlockguns>();
-        names.guns = pictures;
-        names.textname = progress.guname;
         panel.AddComponent<gunsunlockpercentage>();
+        return pictures;
+    }
+
+    /// <summary>
+    /// Adds the earned gun's picture and name to a hidden panel: with the given pictures and name label when the
+    /// panel already shows them, else with a set of its own under the panel's title.
+    /// </summary>
+    public static void Names(GameObject panel, GameObject?[]? pictures = null, UIText? name = null)
+    {
+        if (panel.ActiveSelf) panel.SetActive(false);
+        var t = panel.Transform;
+        var names = panel.AddComponent<unlockguns>();
+        names.guns = pictures ?? Pictures(t, new Vector2(0.5f, 1f), new Vector2(-150f, -70f));
+        names.textname = name ?? Label(t, "textname", new Vector2(0.5f, 1f), new Vector2(80f, -70f), "", 30f, Color.White, width: 300f);
+    }
+
+    private static GameObject?[] Pictures(Transform parent, Vector2 anchor, Vector2 offset)
+    {
+        var pictures = new GameObject?[GunLooks.Length];
+        for (int i = 0; i < GunLooks.Length; i++)
+        {
+            var (name, body, trim) = GunLooks[i];
+            var picture = Empty(name, parent);
+            var rect = picture.AddComponent<UIRect>();
+            rect.Anchor = anchor;
+            rect.Offset = offset;
+            rect.Size = new Vector2(170f, 70f);
+            picture.AddComponent<UIImage>().Sprite = new Texture(name, body, SurfacePattern.Stripes, trim);
+            picture.SetActive(false);
+            pictures[i] = picture;
+        }
+        return pictures;
     }
 
     // A tinted band behind the texts; the first band's levels use their own.
