@@ -249,4 +249,67 @@ public class LotteryTests
         Assert.Equal((100 + coins, 2 + grenades, 1 + kits), Wealth());
         Assert.Null(LotteryPrizes.Of(reels ? LotteryPrizes.Reels : LotteryPrizes.Tiles, 10));
     }
+
+    [Fact]
+    public void A_reel_try_cut_off_by_closing_the_panel_pays_once_at_the_close()
+    {
+        using var menu = RewardsMenu.Start(p => p.SetInt(PrefKeys.TotalCash, 2000));
+        menu.Open("Lottery");
+        var reels = lottery.instance!;
+        menu.Click(ReelSpin);
+        menu.Host.Step(7f);
+        menu.Click($"{RewardsMenu.Reels}/tryAgainPanel/Ok");
+
+        // The second try is a sure win; the panel is closed while the reels still spin.
+        menu.Click(ReelSpin);
+        menu.Host.Step(1f);
+        menu.Object(RewardsMenu.Reels).SetActive(false);
+        int symbol = reels.lastindex;
+        var prize = LotteryPrizes.Reels[symbol];
+        Assert.Equal((prize.Coins, prize.Grenades, prize.Kits), Wealth());
+
+        menu.Object(RewardsMenu.Reels).SetActive(true);
+        menu.Host.Step(8f);
+        Assert.Equal((prize.Coins, prize.Grenades, prize.Kits), Wealth());
+        Assert.True(menu.Get<UIButton>(ReelSpin).Interactable);
+    }
+
+    [Theory]
+    [InlineData(3, 10, false)]
+    [InlineData(2, 10, true)]
+    [InlineData(3, 11, true)]
+    [InlineData(3, 0, true)]
+    public void Reels_short_of_three_or_symbols_outside_one_to_ten_are_one_warning_and_no_try(int reelCount, int symbols, bool refused)
+    {
+        using var menu = RewardsMenu.Start(p => p.SetInt(PrefKeys.TotalCash, 1000));
+        var reels = menu.Object(RewardsMenu.Reels).GetComponent<lottery>()!;
+        reels.images = reels.images[..reelCount];
+        reels.imageTypes = [.. Enumerable.Range(0, symbols).Select(i => reels.imageTypes[i % 10])];
+        menu.Open("Lottery");
+
+        menu.Click(ReelSpin);
+        menu.Host.Step(7f);
+
+        Assert.Equal(refused ? 0 : 1, reels.counter);
+        if (refused) Assert.Equal(1000, RewardsMenu.Coins);
+        Assert.Equal(refused ? 1 : 0, menu.Host.Warnings.Count(w => w.Text.StartsWith("lottery on", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    [InlineData(0, true)]
+    public void Tiles_outside_one_to_ten_glows_are_one_warning_and_no_try(int glows, bool refused)
+    {
+        using var menu = RewardsMenu.Start(p => p.SetInt(PrefKeys.TotalCash, 1000));
+        var tiles = menu.Object(RewardsMenu.Tiles).GetComponent<LotterySystem>()!;
+        tiles.Glows = [.. Enumerable.Range(0, glows).Select(i => tiles.Glows[i % 10])];
+        tiles.lastsprite = [.. Enumerable.Range(0, Math.Max(glows, 10)).Select(i => tiles.lastsprite[i % 10])];
+        menu.Open("Tiles");
+
+        menu.Click(TilePlay);
+
+        Assert.Equal(refused ? 1000 : 0, RewardsMenu.Coins);
+        Assert.Equal(refused ? 1 : 0, menu.Host.Warnings.Count(w => w.Text.StartsWith("LotterySystem on", StringComparison.Ordinal)));
+    }
 }
