@@ -41,8 +41,8 @@ public static class GunUnlockProgress
         progress.guns = pictures;
         progress.percnetage = wide;
         progress.percnetageone = first;
-        Label(t, "LevelCaption", new Vector2(1f, 0f), new Vector2(-70f, 34f), "LEVEL", 18f, Dim, width: 110f);
-        progress.leveltext = Label(t, "leveltext", new Vector2(1f, 0f), new Vector2(-70f, 62f), "", 30f, Gold, width: 110f);
+        Label(t, "LevelCaption", new Vector2(0f, 0f), new Vector2(70f, 314f), "LEVEL", 18f, Dim, width: 110f);
+        progress.leveltext = Label(t, "leveltext", new Vector2(0f, 0f), new Vector2(70f, 342f), "", 30f, Gold, width: 110f);
         progress.skiname = Label(t, "skiname", new Vector2(0f, 0f), new Vector2(260f, 218f), "", 22f, Dim, TextAlign.Left, width: 340f);
         progress.guname = Label(t, "guname", new Vector2(0f, 0f), new Vector2(260f, 252f), "", 28f, Color.White, TextAlign.Left, width: 340f);
         progress.percntagetext = Label(t, "percntagetext", new Vector2(0.5f, 0f), new Vector2(0f, 330f), "", 32f, Gold, width: 560f);
