@@ -172,4 +172,22 @@ public class CoinStoreTests
 
         Assert.Equal("750", menu.Text($"{RewardsMenu.Store}/Coins/TotalCash"));
     }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(4, true)]
+    [InlineData(0, true)]
+    public void Tick_lists_that_do_not_match_the_steps_are_one_warning_and_no_ladder(int ticks, bool refused)
+    {
+        using var menu = RewardsMenu.Start();
+        var store = menu.Object(RewardsMenu.Store).GetComponent<coinstore>()!;
+        store.checkone = store.checkone[..ticks];
+        menu.Open("Coins");
+
+        Pay(menu, 9);
+
+        Assert.Equal(1000, RewardsMenu.Coins);
+        Assert.Equal(refused ? -1 : 1, Prefs.GetInt(PrefKeys.SelectedButtonIndex, -1));
+        Assert.Equal(refused ? 1 : 0, menu.Host.Warnings.Count(w => w.Text.StartsWith("coinstore on", StringComparison.Ordinal)));
+    }
 }
