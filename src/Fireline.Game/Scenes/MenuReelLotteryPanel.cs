@@ -59,7 +59,6 @@ public static class MenuReelLotteryPanel
         var sound = panel.AddComponent<AudioSource>();
         sound.Clip = SoundBank.Coin();
         reels.sound = sound;
-        reels.coinseffect = CoinBurst(t);
 
         var reward = Inner(t, "rewardPanel", new Vector2(560f, 360f), "");
         reels.rewardText = reward.Transform.Find("Title")!.GameObject.GetComponent<UIText>();
@@ -74,6 +73,7 @@ public static class MenuReelLotteryPanel
         reels.tryAgainPanel = tryAgain;
 
         reels.notenoughcoinspanel = Shortage(t, ShortageRewardId);
+        reels.coinseffect = CoinBurst(t); // over the reward panel it celebrates
     }
 
     /// <summary>The shortage panel: an advertisement for the coins of one try, or close.</summary>
