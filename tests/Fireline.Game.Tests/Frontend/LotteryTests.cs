@@ -312,4 +312,19 @@ public class LotteryTests
         Assert.Equal(refused ? 1000 : 0, RewardsMenu.Coins);
         Assert.Equal(refused ? 1 : 0, menu.Host.Warnings.Count(w => w.Text.StartsWith("LotterySystem on", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void The_reel_panel_hides_the_menu_s_3d_view_while_open_and_brings_it_back_on_close()
+    {
+        using var menu = RewardsMenu.Start();
+        var view = MainMenu.instance!.environment!;
+        Assert.True(view.ActiveSelf);
+
+        menu.Open("Lottery");
+        Assert.False(view.ActiveSelf);
+
+        menu.Click($"{RewardsMenu.Reels}/Back");
+        Assert.True(view.ActiveSelf);
+        Assert.Contains(menu.Host.Analytics, e => e.Name == "lottery_panel_close");
+    }
 }
