@@ -10,7 +10,7 @@ using static Fireline.Game.Scenes.UiKit;
 
 namespace Fireline.Game.Scenes;
 
-/// <summary>The pieces the menu's rewards panels share: the full-screen shell with title, balance and back button, inner panels, watch buttons and coin bursts.</summary>
+/// <summary>What the menu's rewards panels share: the full-screen shell with title, balance and back button, inner panels, watch buttons and coin bursts.</summary>
 internal static class RewardPanelKit
 {
     public static readonly Vector2 Full = new(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
