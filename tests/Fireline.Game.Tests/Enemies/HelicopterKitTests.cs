@@ -10,6 +10,34 @@ namespace Fireline.Game.Tests.Enemies;
 public class HelicopterKitTests
 {
     [Fact]
+    public void The_kits_templates_spawn_alone_headless_without_errors_and_leave_nothing_when_the_scene_goes()
+    {
+        using var host = Fireline.Platform.Hosting.HeadlessHost.Start("Empty", s =>
+        {
+            s.Register("Empty", () => { });
+            s.Register("Other", () => { });
+        });
+        var templates = new[] { KitTemplates.Helicopter(), KitTemplates.Bullet(), KitTemplates.Missile(), KitTemplates.Impact(), KitTemplates.Blast(), KitTemplates.Debris() };
+        foreach (var template in templates)
+        {
+            var spawned = GameObject.Instantiate(template, new Vector3(0f, 5f, 0f), template.Rotation);
+            host.Step(1f);
+            GameObject.Destroy(spawned);
+            host.Frames(1);
+            Assert.False(spawned.IsAlive && spawned.ActiveInHierarchy);
+        }
+        var helicopter = GameObject.Instantiate(templates[0], new Vector3(0f, 5f, 0f), Quaternion.Identity);
+        KitTemplates.Arm(helicopter, templates[2], 6, null);
+        host.Step(1f);
+        Assert.Equal(6, helicopter.GetComponentsInChildren<KXMissileMover>().Length);
+        host.Engine.Scenes.Load("Other");
+        host.Frames(2);
+        Assert.Null(GameObject.FindObjectOfType<KX_AI_Heli_Controller>());
+        Assert.Null(GameObject.FindObjectOfType<KXMissileMover>());
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void Six_missiles_leave_the_rack_in_the_order_1_3_5_2_6_4_one_per_repeat_and_only_while_firing()
     {
         using var yard = KitYard.Start();
