@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Fireline.Platform.Core;
 
 namespace Fireline.Platform.Animation;
@@ -20,6 +21,12 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
         public Quaternion Turn = Quaternion.Identity;
         public bool Moved;
         public bool Turned;
+
+        // The rotation last handed to the transform and what the transform held just after: while both stay the same,
+        // handing it the same rotation again changes nothing, and is skipped.
+        public bool Written;
+        public Quaternion WrittenRotation;
+        public Quaternion HeldRotation;
     }
 
     private readonly Dictionary<string, PoseClip> _clips = new(StringComparer.Ordinal);
@@ -76,20 +83,23 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
         // A clip at weight 0 (the last frame of a fade-out) still counts: its parts end the blend at rest.
         if (name is null || Lookup(name, out var parts) is not { } clip) return;
         if (!(weight > 0f)) weight = 0f;
-        var tracks = clip.Tracks;
-        for (int i = 0; i < tracks.Count && i < parts.Length; i++)
+        var tracks = CollectionsMarshal.AsSpan(clip.Tracks);
+        int count = Math.Min(tracks.Length, parts.Length);
+        for (int i = 0; i < count; i++)
         {
             var part = parts[i];
             if (part is null) continue;
             var track = tracks[i];
-            if (track.Positions.Count > 0)
+            var positions = track.Positions;
+            if (positions.Count > 0)
             {
-                part.Offset += track.Positions.Evaluate(normalizedTime) * weight;
+                part.Offset += positions.Evaluate(normalizedTime) * weight;
                 part.Moved = true;
             }
-            if (track.Rotations.Count > 0)
+            var rotations = track.Rotations;
+            if (rotations.Count > 0)
             {
-                var turn = track.Rotations.Evaluate(normalizedTime);
+                var turn = rotations.Evaluate(normalizedTime);
                 part.Turn *= weight >= 1f ? turn : Quaternion.Slerp(Quaternion.Identity, turn, weight);
                 part.Turned = true;
             }
@@ -103,7 +113,14 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
             var p = _partList[i];
             if (!p.Transform.IsAlive) continue;
             if (p.Moved) p.Transform.LocalPosition = p.RestPosition + p.Offset;
-            if (p.Turned) p.Transform.LocalRotation = p.RestRotation * p.Turn;
+            if (!p.Turned) continue;
+            var rotation = p.RestRotation * p.Turn;
+            var transform = p.Transform;
+            if (p.Written && rotation == p.WrittenRotation && transform.LocalRotation == p.HeldRotation) continue;
+            transform.LocalRotation = rotation;
+            p.Written = true;
+            p.WrittenRotation = rotation;
+            p.HeldRotation = transform.LocalRotation;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PrefsStore = Fireline.Platform.Prefs.Prefs;
 
 namespace Fireline.Platform.Core;
@@ -186,15 +187,34 @@ public sealed class Engine : IDisposable
     {
         if (!_needsCompaction) return;
         _needsCompaction = false;
-        _behaviours.RemoveAll(static b =>
+        DropDestroyed(_behaviours, unregister: true);
+        DropDestroyed(_frameCallbacks, unregister: false);
+        DropDestroyed(_lateCallbacks, unregister: false);
+        DropDestroyed(_physicsCallbacks, unregister: false);
+    }
+
+    /// <summary>
+    /// Removes destroyed behaviours from a list, keeping the order of the rest. A crowd's list is long and loses only a
+    /// few a frame: nothing is written before the first one dropped.
+    /// </summary>
+    private static void DropDestroyed(List<Behaviour> list, bool unregister)
+    {
+        var span = CollectionsMarshal.AsSpan(list);
+        int read = 0;
+        while (read < span.Length && !span[read].IsDestroyed) read++;
+        if (read == span.Length) return;
+        int write = read;
+        for (; read < span.Length; read++)
         {
-            if (!b.IsDestroyed) return false;
-            b.Registered = false;
-            return true;
-        });
-        _frameCallbacks.RemoveAll(static b => b.IsDestroyed);
-        _lateCallbacks.RemoveAll(static b => b.IsDestroyed);
-        _physicsCallbacks.RemoveAll(static b => b.IsDestroyed);
+            var b = span[read];
+            if (b.IsDestroyed)
+            {
+                if (unregister) b.Registered = false;
+                continue;
+            }
+            span[write++] = b;
+        }
+        list.RemoveRange(write, span.Length - write);
     }
 
     // ---- lifecycle ----
