@@ -38,6 +38,9 @@ public abstract class Behaviour : Component
     /// <summary>In the engine's callback lists; cleared when the lists drop it after its destruction.</summary>
     internal bool Registered { get; set; }
 
+    /// <summary>Place in the engine's list of all behaviours while registered.</summary>
+    internal int ListIndex { get; set; }
+
     /// <summary>Puts the enabled flag back without callbacks (a pooled object being reset).</summary>
     internal void ResetFlags(bool enabled)
     {

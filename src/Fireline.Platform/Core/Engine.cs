@@ -40,6 +40,7 @@ public sealed class Engine : IDisposable
     private int _deferDepth;
     private Scene? _building;
     private bool _needsCompaction;
+    private int _firstDestroyed = int.MaxValue;
     private bool _disposed;
 
     public Engine()
@@ -187,17 +188,40 @@ public sealed class Engine : IDisposable
     {
         if (!_needsCompaction) return;
         _needsCompaction = false;
-        DropDestroyed(_behaviours, unregister: true);
-        DropDestroyed(_frameCallbacks, unregister: false);
-        DropDestroyed(_lateCallbacks, unregister: false);
-        DropDestroyed(_physicsCallbacks, unregister: false);
+        DropDestroyedBehaviours();
+        DropDestroyed(_frameCallbacks);
+        DropDestroyed(_lateCallbacks);
+        DropDestroyed(_physicsCallbacks);
     }
 
     /// <summary>
-    /// Removes destroyed behaviours from a list, keeping the order of the rest. A crowd's list is long and loses only a
-    /// few a frame: nothing is written before the first one dropped.
+    /// Drops destroyed behaviours from the list of all of them, keeping the order of the rest. The list is long (a crowd
+    /// and everything parked in pools) and loses a few near its end most frames: the walk starts at the first behaviour
+    /// destroyed since the last compaction, not at the top.
     /// </summary>
-    private static void DropDestroyed(List<Behaviour> list, bool unregister)
+    private void DropDestroyedBehaviours()
+    {
+        int start = _firstDestroyed;
+        _firstDestroyed = int.MaxValue;
+        var span = CollectionsMarshal.AsSpan(_behaviours);
+        if (start >= span.Length) return;
+        int write = start;
+        for (int read = start; read < span.Length; read++)
+        {
+            var b = span[read];
+            if (b.IsDestroyed)
+            {
+                b.Registered = false;
+                continue;
+            }
+            b.ListIndex = write;
+            span[write++] = b;
+        }
+        _behaviours.RemoveRange(write, span.Length - write);
+    }
+
+    /// <summary>Removes destroyed behaviours from a callback list, keeping the order of the rest.</summary>
+    private static void DropDestroyed(List<Behaviour> list)
     {
         var span = CollectionsMarshal.AsSpan(list);
         int read = 0;
@@ -207,14 +231,16 @@ public sealed class Engine : IDisposable
         for (; read < span.Length; read++)
         {
             var b = span[read];
-            if (b.IsDestroyed)
-            {
-                if (unregister) b.Registered = false;
-                continue;
-            }
-            span[write++] = b;
+            if (!b.IsDestroyed) span[write++] = b;
         }
         list.RemoveRange(write, span.Length - write);
+    }
+
+    /// <summary>Marks a component destroyed; a behaviour in the lists has its place noted, where the next compaction starts.</summary>
+    private void MarkDestroyed(Component c)
+    {
+        c.IsDestroyed = true;
+        if (c is Behaviour { Registered: true } b && b.ListIndex < _firstDestroyed) _firstDestroyed = b.ListIndex;
     }
 
     // ---- lifecycle ----
@@ -238,6 +264,7 @@ public sealed class Engine : IDisposable
         if (!behaviour.Registered)
         {
             behaviour.Registered = true;
+            behaviour.ListIndex = _behaviours.Count;
             _behaviours.Add(behaviour);
             // Only behaviours that override a per-frame callback are visited by that pass.
             var callbacks = CallbackSet.Of(behaviour.GetType());
@@ -457,7 +484,7 @@ public sealed class Engine : IDisposable
                     Invokes.Cancel(b, null);
                     Routines.StopAll(b);
                 }
-                c.IsDestroyed = true;
+                MarkDestroyed(c);
                 Destroyer.Forget(c);
             }
             node.IsDestroyed = true;
@@ -485,7 +512,7 @@ public sealed class Engine : IDisposable
             Invokes.Cancel(b, null);
             _needsCompaction = true;
         }
-        component.IsDestroyed = true;
+        MarkDestroyed(component);
         component.GameObject.Components.Remove(component);
     }
 
@@ -540,7 +567,7 @@ public sealed class Engine : IDisposable
             {
                 foreach (var c in node.Components)
                 {
-                    c.IsDestroyed = true;
+                    MarkDestroyed(c);
                     Destroyer.Forget(c);
                 }
                 node.IsDestroyed = true;
@@ -637,6 +664,7 @@ public sealed class Engine : IDisposable
         Destroyer.Clear();
         Scenes.Reset();
         _behaviours.Clear();
+        _firstDestroyed = int.MaxValue;
         _frameCallbacks.Clear();
         _lateCallbacks.Clear();
         _physicsCallbacks.Clear();
