@@ -12,15 +12,19 @@ namespace Fireline.Platform.Animation;
 /// </summary>
 public sealed class PoseLibrary(Transform root) : IPoseDriver
 {
-    private sealed class Part(Transform transform)
+    private sealed class Part(Transform transform, int index)
     {
         public readonly Transform Transform = transform;
+        public readonly int Index = index;
         public readonly Vector3 RestPosition = transform.LocalPosition;
         public readonly Quaternion RestRotation = transform.LocalRotation;
         public Vector3 Offset;
         public Quaternion Turn = Quaternion.Identity;
         public bool Moved;
         public bool Turned;
+
+        /// <summary>The pose (counted by BeginPose) this part was last reset for.</summary>
+        public int Pose;
 
         // The rotation last handed to the transform and what the transform held just after: while both stay the same,
         // handing it the same rotation again changes nothing, and is skipped.
@@ -33,6 +37,10 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     private readonly Dictionary<PoseClip, Part?[]> _bound = new();
     private readonly Dictionary<string, Part> _parts = new(StringComparer.Ordinal);
     private readonly List<Part> _partList = new(4);
+
+    // The parts this pose's clips key, one bit each by index: only they are reset and written. The rest keep their pose.
+    private ulong[] _keyed = [0];
+    private int _pose;
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
     // The animator passes its states' own name strings every frame: the last few looked up are found again by
@@ -68,14 +76,8 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
 
     public void BeginPose()
     {
-        for (int i = 0; i < _partList.Count; i++)
-        {
-            var p = _partList[i];
-            p.Offset = Vector3.Zero;
-            p.Turn = Quaternion.Identity;
-            p.Moved = false;
-            p.Turned = false;
-        }
+        _pose++;
+        Array.Clear(_keyed);
     }
 
     public void ApplyPose(string name, float normalizedTime, float weight)
@@ -89,6 +91,7 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
         {
             var part = parts[i];
             if (part is null) continue;
+            if (part.Pose != _pose) Reset(part);
             var track = tracks[i];
             var positions = track.Positions;
             if (positions.Count > 0)
@@ -106,22 +109,40 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
         }
     }
 
+    /// <summary>Starts a part's blend for this pose: at rest, nothing keyed yet.</summary>
+    private void Reset(Part part)
+    {
+        part.Pose = _pose;
+        part.Offset = Vector3.Zero;
+        part.Turn = Quaternion.Identity;
+        part.Moved = false;
+        part.Turned = false;
+        _keyed[part.Index >> 6] |= 1UL << (part.Index & 63);
+    }
+
     public void EndPose()
     {
-        for (int i = 0; i < _partList.Count; i++)
+        // In the order the parts were found, as when every part was visited.
+        var keyed = _keyed;
+        for (int word = 0; word < keyed.Length; word++)
         {
-            var p = _partList[i];
-            if (!p.Transform.IsAlive) continue;
-            if (p.Moved) p.Transform.LocalPosition = p.RestPosition + p.Offset;
-            if (!p.Turned) continue;
-            var rotation = p.RestRotation * p.Turn;
-            var transform = p.Transform;
-            if (p.Written && rotation == p.WrittenRotation && transform.LocalRotation == p.HeldRotation) continue;
-            transform.LocalRotation = rotation;
-            p.Written = true;
-            p.WrittenRotation = rotation;
-            p.HeldRotation = transform.LocalRotation;
+            for (ulong bits = keyed[word]; bits != 0; bits &= bits - 1)
+                Write(_partList[(word << 6) | BitOperations.TrailingZeroCount(bits)]);
         }
+    }
+
+    private static void Write(Part p)
+    {
+        var transform = p.Transform;
+        if (!transform.IsAlive) return;
+        if (p.Moved) transform.LocalPosition = p.RestPosition + p.Offset;
+        if (!p.Turned) return;
+        var rotation = p.RestRotation * p.Turn;
+        if (p.Written && rotation == p.WrittenRotation && transform.LocalRotation == p.HeldRotation) return;
+        transform.LocalRotation = rotation;
+        p.Written = true;
+        p.WrittenRotation = rotation;
+        p.HeldRotation = transform.LocalRotation;
     }
 
     /// <summary>The clip of a name and the parts of its tracks; null for a name no clip has.</summary>
@@ -166,9 +187,10 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
             if (_missing.Add(path)) Log.Warning($"Pose of '{Root.Name}': part '{path}' was not found; it is not posed.");
             return null;
         }
-        part = new Part(transform);
+        part = new Part(transform, _partList.Count);
         _parts[path] = part;
         _partList.Add(part);
+        if (_keyed.Length * 64 < _partList.Count) Array.Resize(ref _keyed, _keyed.Length * 2);
         return part;
     }
 }
