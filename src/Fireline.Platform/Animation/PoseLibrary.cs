@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Fireline.Platform.Core;
 
 namespace Fireline.Platform.Animation;
@@ -34,7 +33,7 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     }
 
     private readonly Dictionary<string, PoseClip> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<PoseClip, Part?[]> _bound = new();
+    private readonly Dictionary<PoseClip, Binding[]> _bound = new();
     private readonly Dictionary<string, Part> _parts = new(StringComparer.Ordinal);
     private readonly List<Part> _partList = new(4);
 
@@ -48,7 +47,7 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     private const int Recent = 4;
     private readonly string?[] _recentNames = new string?[Recent];
     private readonly PoseClip?[] _recentClips = new PoseClip?[Recent];
-    private readonly Part?[][] _recentParts = new Part?[Recent][];
+    private readonly Binding[]?[] _recentParts = new Binding[Recent][];
     private int _nextRecent;
 
     public Transform Root { get; } = root;
@@ -83,23 +82,21 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     public void ApplyPose(string name, float normalizedTime, float weight)
     {
         // A clip at weight 0 (the last frame of a fade-out) still counts: its parts end the blend at rest.
-        if (name is null || Lookup(name, out var parts) is not { } clip) return;
+        if (name is null || Lookup(name, out var parts) is null) return;
         if (!(weight > 0f)) weight = 0f;
-        var tracks = CollectionsMarshal.AsSpan(clip.Tracks);
-        int count = Math.Min(tracks.Length, parts.Length);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
-            var part = parts[i];
+            ref readonly var bound = ref parts[i];
+            var part = bound.Part;
             if (part is null) continue;
             if (part.Pose != _pose) Reset(part);
-            var track = tracks[i];
-            var positions = track.Positions;
+            var positions = bound.Positions;
             if (positions.Count > 0)
             {
                 part.Offset += positions.Evaluate(normalizedTime) * weight;
                 part.Moved = true;
             }
-            var rotations = track.Rotations;
+            var rotations = bound.Rotations;
             if (rotations.Count > 0)
             {
                 var turn = rotations.Evaluate(normalizedTime);
@@ -146,13 +143,13 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     }
 
     /// <summary>The clip of a name and the parts of its tracks; null for a name no clip has.</summary>
-    private PoseClip? Lookup(string name, out Part?[] parts)
+    private PoseClip? Lookup(string name, out Binding[] parts)
     {
         for (int i = 0; i < Recent; i++)
         {
             if (!ReferenceEquals(_recentNames[i], name)) continue;
             var known = _recentClips[i]!;
-            parts = _recentParts[i];
+            parts = _recentParts[i]!;
             // A clip keyed further after it was first posed binds its new tracks.
             if (parts.Length != known.Tracks.Count) parts = _recentParts[i] = Bind(known);
             return known;
@@ -167,16 +164,19 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
         return clip;
     }
 
-    /// <summary>The parts of a clip's tracks, found once; a missing part is logged once and skipped.</summary>
-    private Part?[] Bind(PoseClip clip)
+    /// <summary>The parts of a clip's tracks with their keys, found once; a missing part is logged once and skipped.</summary>
+    private Binding[] Bind(PoseClip clip)
     {
         var tracks = clip.Tracks;
         if (_bound.TryGetValue(clip, out var parts) && parts.Length == tracks.Count) return parts;
-        parts = new Part?[tracks.Count];
-        for (int i = 0; i < parts.Length; i++) parts[i] = FindPart(tracks[i].Part);
+        parts = new Binding[tracks.Count];
+        for (int i = 0; i < parts.Length; i++) parts[i] = new Binding(FindPart(tracks[i].Part), tracks[i].Positions, tracks[i].Rotations);
         _bound[clip] = parts;
         return parts;
     }
+
+    /// <summary>A clip track's part (null when it was not found) and its keys.</summary>
+    private readonly record struct Binding(Part? Part, PositionKeys Positions, RotationKeys Rotations);
 
     private Part? FindPart(string path)
     {
