@@ -267,7 +267,7 @@ public sealed class Engine : IDisposable
             behaviour.ListIndex = _behaviours.Count;
             _behaviours.Add(behaviour);
             // Only behaviours that override a per-frame callback are visited by that pass.
-            var callbacks = CallbackSet.Of(behaviour.GetType());
+            var callbacks = behaviour.Callbacks;
             if ((callbacks & CallbackSet.Kinds.Frame) != 0) _frameCallbacks.Add(behaviour);
             if ((callbacks & CallbackSet.Kinds.LateFrame) != 0) _lateCallbacks.Add(behaviour);
             if ((callbacks & CallbackSet.Kinds.PhysicsStep) != 0) _physicsCallbacks.Add(behaviour);
