@@ -20,6 +20,12 @@ public sealed class events_manager : Behaviour
     public void homebtn(int levelNo) => SendStored(AnalyticsEvents.HomeButton);
     public void score_home() => AnalyticsEvents.Send(AnalyticsEvents.ScoreHome);
 
+    public void level_start(int levelNo) =>
+        Log.Info($"events_manager.level_start({levelNo.ToString(System.Globalization.CultureInfo.InvariantCulture)}) is not built yet (analytics events with parameters).");
+
+    /// <summary>An event by its own name, through the catalogue.</summary>
+    public void CustomEvent(string name) => AnalyticsEvents.Send(name);
+
     public void level_up_event(int levelNo) =>
         Log.Info("events_manager.level_up_event is not built yet (analytics events with parameters).");
 
