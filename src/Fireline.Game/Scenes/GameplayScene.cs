@@ -92,6 +92,7 @@ public static class GameplayScene
         WeaponRig.Bind(weapons, gm);
         var pause = GameplayPanels.Build(gm);
         var touch = PlayerHud.Build(player.Controller, gm);
+        StoryContent.Build(gm, maps[3]!, player);
         Hold(gm, weapons.Hud, touch, pause);
     }
 

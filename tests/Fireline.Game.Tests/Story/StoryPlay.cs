@@ -1,0 +1,112 @@
+using System.Numerics;
+using Fireline.Game.Bot;
+using Fireline.Game.Level;
+using Fireline.Game.Player;
+using Fireline.Game.Scenes;
+using Fireline.Platform.Core;
+using Fireline.Platform.Hosting;
+using Fireline.Platform.Prefs;
+using Fireline.Platform.UI;
+
+namespace Fireline.Game.Tests.Story;
+
+/// <summary>
+/// The "StoryMode" scene headless at a stored mission, played as a player would: the resume panel's Continue, a
+/// walk into the start point, the objective's OK once it is usable, the cutscene watched, and the waves fought by
+/// the player bot.
+/// </summary>
+internal sealed class StoryPlay : IDisposable
+{
+    public const string Panels = StoryPanels.CanvasName;
+
+    public StoryPlay(int mission, int seed = 1, Action<MemoryPrefsStore>? prefs = null)
+    {
+        var store = new MemoryPrefsStore();
+        store.SetInt(PrefKeys.StoryLevelNo, mission);
+        store.SetInt(PrefKeys.TutorialGameplay2, 1);
+        store.SetInt(PrefKeys.Health, StoredKits);
+        prefs?.Invoke(store);
+        Host = HeadlessHost.Start(GameScenes.StoryMode, GameScenes.Register, store, seed: seed);
+        Bot = new PlayerBot(Host, BotStyle.Fighter, seed);
+    }
+
+    public HeadlessHost Host { get; }
+    public PlayerBot Bot { get; }
+    public GameManager Gm => GameManager.instance ?? throw new InvalidOperationException("No level controller.");
+    public Transform Player => Gm.firstPersonController!.Transform;
+    public int Stored => Prefs.GetInt(PrefKeys.StoryLevelNo, -1);
+
+    public StoryLevelsInfo Mission(int m) => Gm.LevelsInfo[m];
+
+    /// <summary>Continue on the resume panel when it is shown.</summary>
+    public void Resume()
+    {
+        if (Gm.resumeProgressPanel is { ActiveInHierarchy: true }) Assert.True(Host.Click($"{Panels}/resumeProgressPanel/Continue"));
+        Host.Step(0.3f);
+    }
+
+    /// <summary>Turns and walks the player with the look axis and W until he stands in the start point (it hides itself).</summary>
+    public void WalkInto(GameObject start, float capSeconds = 40f)
+    {
+        int frames = 0;
+        while (start.ActiveSelf && frames++ < capSeconds * 60f)
+        {
+            var way = start.Transform.Position - Player.Position;
+            way.Y = 0f;
+            var rotator = Player.GameObject.GetComponent<playerrotate>()!;
+            float yaw = Heading(Vector3.Transform(Vector3.UnitZ, rotator.tRotation));
+            float turn = Math.Clamp(Mathx.DeltaAngle(yaw, Heading(way)), -6f, 6f);
+            Host.SetAxis("Mouse X", turn / playerrotate.DegreesPerUnit);
+            Host.SetAxis("Vertical", MathF.Abs(turn) < 5f ? 0.9f : 0f);
+            Host.Frames(1);
+        }
+        Host.SetAxis("Mouse X", 0f);
+        Host.SetAxis("Vertical", 0f);
+        Assert.False(start.ActiveSelf, $"the player did not reach '{start.Name}' (he is at {Player.Position})");
+    }
+
+    /// <summary>Waits (real time passes at time scale 0 too) until the shown objective panel's OK is usable, then clicks it.</summary>
+    public void ClickObjectiveOk()
+    {
+        var panel = Gm.objectivePanelRC is { ActiveInHierarchy: true } ? "objectivePanelRC" : "objectivePanel";
+        var ok = GameObject.Find($"{Panels}/{panel}/OK")!.GetComponent<UIButton>()!;
+        for (int i = 0; i < 600 && !ok.Interactable; i++) Host.Frames(1);
+        Assert.True(Host.Click($"{Panels}/{panel}/OK"), $"{panel}'s OK could not be clicked");
+    }
+
+    /// <summary>Lets the bot fight until the stored mission moves on from the one being played, or the cap passes.</summary>
+    public bool FightUntilStoredIsNot(int mission, float capSeconds)
+    {
+        for (int frames = 0; frames < capSeconds * 60f; frames++)
+        {
+            if (Stored != mission) return true;
+            UseKitWhenOffered();
+            Bot.Think();
+            Host.Frames(1);
+        }
+        return Stored != mission;
+    }
+
+    /// <summary>Kits the player has bought: the low-health offer's kit button heals him, as a player would press it.</summary>
+    public const int StoredKits = 10;
+
+    private void UseKitWhenOffered()
+    {
+        var kit = GameObject.Find("Panels/rewardIntersitialPanal/UseHealthKit");
+        if (kit is { ActiveInHierarchy: true }) Assert.True(Host.Click("Panels/rewardIntersitialPanal/UseHealthKit"));
+    }
+
+    /// <summary>Plays the stored mission from where the scene opens to its completion.</summary>
+    public bool PlayMission(int m, float capSeconds = 300f)
+    {
+        Resume();
+        WalkInto(Mission(m).missionStartPoint!);
+        Host.Step(0.2f);
+        ClickObjectiveOk();
+        return FightUntilStoredIsNot(m, capSeconds);
+    }
+
+    private static float Heading(Vector3 v) => MathF.Atan2(v.X, v.Z) * Mathx.Rad2Deg;
+
+    public void Dispose() => Host.Dispose();
+}
