@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fireline.Game.Bot;
+using Fireline.Game.Enemies;
 using Fireline.Game.Level;
 using Fireline.Game.Player;
 using Fireline.Game.Scenes;
@@ -105,6 +106,41 @@ internal sealed class StoryPlay : IDisposable
         ClickObjectiveOk();
         return FightUntilStoredIsNot(m, capSeconds);
     }
+
+    /// <summary>Puts the player on the start point, as the next button does, and lets its trigger take him in.</summary>
+    public void StepOnto(GameObject start)
+    {
+        Player.Position = start.Transform.Position;
+        for (int i = 0; i < 30 && start.ActiveSelf; i++) Host.Frames(1);
+        Assert.False(start.ActiveSelf, $"'{start.Name}' did not take the player in");
+    }
+
+    /// <summary>The start point stepped onto and the objective accepted, the real way: the mission's waves begin.</summary>
+    public void Begin(int m)
+    {
+        Resume();
+        StepOnto(Mission(m).missionStartPoint!);
+        ClickObjectiveOk();
+        Host.Frames(1);
+    }
+
+    /// <summary>Kills an enemy through its own damage, as a fatal shot does, and lets the frame finish.</summary>
+    public void Kill(GameObject enemy)
+    {
+        enemy.GetComponent<EnemyDamageController>()!.DamageMain(100000f);
+        Host.Frames(1);
+    }
+
+    /// <summary>Kills every enemy of the current wave.</summary>
+    public void KillWave()
+    {
+        foreach (var enemy in Gm.waveEnemies.ToArray()) Kill(enemy);
+    }
+
+    /// <summary>Lines of the log at info level with this text in them.</summary>
+    public int Count(string text) => Host.LogLines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
+
+    public const string Interstitial = "AdManagerAdmobMax.ShowInterstitial is not built yet";
 
     private static float Heading(Vector3 v) => MathF.Atan2(v.X, v.Z) * Mathx.Rad2Deg;
 
