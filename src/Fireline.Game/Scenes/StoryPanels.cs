@@ -121,6 +121,7 @@ public static class StoryPanels
         typing.okBtn = button;
         typing.audioSource = panel.AddComponent<AudioSource>();
         typing.typingSound = SoundBank.Typing();
+        panel.AddComponent<StoryPanelCursor>();
         panel.SetActive(false);
         return (panel, button);
     }
