@@ -218,6 +218,7 @@ internal sealed class DesktopWindow
                 Prefs = LaunchPrefs.Over(new MemoryPrefsStore(), _options),
                 Device = DeviceProfile.ThisMachine(),
                 Seed = 1,
+                DataFolder = DataFolderPath(),
             };
         }
         return new HostOptions
@@ -227,15 +228,15 @@ internal sealed class DesktopWindow
             Prefs = LaunchPrefs.Over(new JsonFilePrefsStore(JsonFilePrefsStore.DefaultPath()), _options),
             Device = DeviceProfile.ThisMachine(),
             Seed = Environment.TickCount,
+            DataFolder = DataFolderPath(),
         };
     }
 
     /// <summary>The log of the last run: in the data folder, beside the prefs file.</summary>
-    private static string LogPath()
-    {
-        string folder = Path.GetDirectoryName(JsonFilePrefsStore.DefaultPath()) ?? AppContext.BaseDirectory;
-        return Path.Combine(folder, "fireline.log");
-    }
+    private static string LogPath() => Path.Combine(DataFolderPath(), "fireline.log");
+
+    /// <summary>The folder of the prefs file, where the services keep their files too.</summary>
+    private static string DataFolderPath() => Path.GetDirectoryName(JsonFilePrefsStore.DefaultPath()) ?? AppContext.BaseDirectory;
 
     /// <summary>Writes the smoke screenshot (when asked) and judges the run; called before the last frame is shown.</summary>
     private int FinishSmoke()

@@ -121,7 +121,7 @@ public sealed partial class GameManager
 
     public void RcObjectivePanelOk()
     {
-        if (ObjectiveOk() && Services.RemoteConfig.GetBool("obj_int_ad")) ShowInterstitial();
+        if (ObjectiveOk() && Services.RemoteKeys.obj_int_ad) ShowInterstitial();
     }
 
     /// <summary>Both OK buttons: the game runs again with its HUD and the mission starts; true when it started now.</summary>

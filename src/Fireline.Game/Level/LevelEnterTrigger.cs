@@ -16,7 +16,7 @@ public sealed class LevelEnterTrigger : Behaviour
         var level = Level(other?.GameObject);
         if (level is null) return;
         if (level.isNextButtonClicked) Log.Info("LevelEnterTrigger: the loading sequence opens the objective panel.");
-        else if (RemoteConfig.GetBool("rc_objective_panel")) level.objectivePanel?.SetActive(true);
+        else if (RemoteKeys.rc_objective_panel) level.objectivePanel?.SetActive(true);
         else level.objectivePanelRC?.SetActive(true);
         Enter(level);
     }

@@ -32,6 +32,7 @@ public static class GameplayScene
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         EnsureDeviceServices();
+        BootServices.Ensure();
         CollisionLayers.Apply();
 
         var maps = new GameObject?[] { GameplayMaps.DesertTown(), GameplayMaps.IndustrialYard(), null, GameplayMaps.ForestCompound() };

@@ -10,18 +10,37 @@ public class StoryStartTests
 {
     public enum Twice { OkClickedTwice, BothOkButtons, StoppedEventTwice, CutSceneExecutionAgain }
 
+    /// <summary>Both remote flags of the objective panels, "rc_objective_panel" and "obj_int_ad", set as the configuration serves them.</summary>
+    internal static void Flags(StoryPlay play, bool on)
+    {
+        if (!on) return;
+        Fireline.Platform.Services.RemoteConfigService.Of(play.Host.Engine).Script = new Fireline.Platform.Services.RemoteFetchScript
+        {
+            Values = new Dictionary<string, string> { [RemoteKeys.ObjectivePanel] = "true", [RemoteKeys.ObjectiveInterstitial] = "true" },
+        };
+        play.Host.Step(1f);
+        Assert.True(RemoteKeys.rc_objective_panel);
+    }
+
     [Theory]
-    [InlineData(Twice.OkClickedTwice, 0)]
-    [InlineData(Twice.BothOkButtons, 0)]
-    [InlineData(Twice.CutSceneExecutionAgain, 0)]
-    [InlineData(Twice.StoppedEventTwice, 2)]
-    [InlineData(Twice.CutSceneExecutionAgain, 2)]
-    public void A_second_start_of_the_same_mission_spawns_nothing_and_asks_for_no_second_interstitial(Twice how, int mission)
+    [InlineData(Twice.OkClickedTwice, 0, false)]
+    [InlineData(Twice.OkClickedTwice, 0, true)]
+    [InlineData(Twice.BothOkButtons, 0, false)]
+    [InlineData(Twice.BothOkButtons, 0, true)]
+    [InlineData(Twice.CutSceneExecutionAgain, 0, false)]
+    [InlineData(Twice.StoppedEventTwice, 2, false)]
+    [InlineData(Twice.StoppedEventTwice, 2, true)]
+    [InlineData(Twice.CutSceneExecutionAgain, 2, true)]
+    public void A_second_start_of_the_same_mission_spawns_nothing_and_asks_for_no_second_interstitial(Twice how, int mission, bool remoteFlags)
     {
         using var play = new StoryPlay(mission);
+        Flags(play, remoteFlags);
         new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
         play.Resume();
         play.StepOnto(play.Mission(mission).missionStartPoint!);
+        // One panel: the one the flag names.
+        Assert.Equal(remoteFlags, play.Gm.objectivePanel!.ActiveSelf);
+        Assert.Equal(!remoteFlags, play.Gm.objectivePanelRC!.ActiveSelf);
         play.Gm.ObjectiveOkButton();
         play.Host.Step(10f);
         int wave = play.Gm.waveEnemies.Count;
@@ -50,10 +69,13 @@ public class StoryStartTests
         Assert.True(play.Gm.controls!.ActiveSelf);
     }
 
-    [Fact]
-    public void The_next_mission_reached_with_next_opens_one_objective_panel_2_s_later_and_starts_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_next_mission_reached_with_next_opens_one_objective_panel_2_s_later_and_starts_once(bool remoteFlags)
     {
         using var play = new StoryPlay(0);
+        Flags(play, remoteFlags);
         play.Begin(0);
         play.KillWave();
         play.KillWave();
