@@ -17,8 +17,9 @@ public static class StoryGuideLines
     {
         var group = Empty("StoryNavigation", player.Transform);
         group.AddComponent<StoryModeOnly>();
-        player.AddComponent<NearestObjectFinder>().targetObjects = startPoints;
-        player.AddComponent<NearestEnemyFinder>();
+        // The finders go with the player, in the story's own group, so they never touch another mode's enemies.
+        group.AddComponent<NearestObjectFinder>().targetObjects = startPoints;
+        group.AddComponent<NearestEnemyFinder>();
 
         // The objective line takes the path material when it starts; the enemy line keeps a red of its own.
         var objective = Line(group.Transform, "ObjectiveLine", null);
