@@ -32,7 +32,7 @@ public class StoryMissionBench
         float seconds = Fight();
         bool won = Prefs.GetInt(PrefKeys.StoryLevelNo, -1) != Mission;
         End();
-        Console.WriteLine($"// mission {Mission}: {(won ? "completed" : "not completed")} after {seconds:F1} simulated s");
+        Console.WriteLine($"// mission {Mission}: {(won ? "completed" : "not completed")} after {seconds.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)} simulated s");
         if (!won) throw new InvalidOperationException($"The bot did not complete mission {Mission}.");
     }
 

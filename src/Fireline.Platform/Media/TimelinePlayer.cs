@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Fireline.Platform.Core;
 
@@ -24,7 +25,7 @@ public sealed class TimelinePlayer : Behaviour
         {
             if (!float.IsFinite(value) || value <= 0f)
             {
-                Log.Warning($"Cutscene '{CutsceneName}' cannot last {value} s; kept at {_duration} s.");
+                Log.Warning($"Cutscene '{CutsceneName}' cannot last {value.ToString(CultureInfo.InvariantCulture)} s; kept at {_duration.ToString(CultureInfo.InvariantCulture)} s.");
                 return;
             }
             _duration = value;

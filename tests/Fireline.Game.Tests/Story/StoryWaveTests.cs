@@ -66,6 +66,13 @@ public class StoryWaveTests
         Assert.False(closing.ActiveSelf);
         Assert.Equal(9, play.Stored);
         Assert.True(play.Gm.firstPersonController.ActiveSelf);
+
+        // Once per mission: the closing cutscene asked for again, or shown and played to its end again, completes nothing more.
+        play.Gm.DoLevel9CutScene();
+        closing.SetActive(true);
+        play.Host.Step(8.5f);
+        play.Gm.MissionComplete();
+        Assert.Equal(9, play.Stored);
     }
 
     [Fact]
