@@ -105,7 +105,7 @@ public static class GameplayScene
         [
             gm.tutorialpanel, gm.PausePanel, gm.MissionCompPanel, gm.MissionFailPanel, gm.rewardIntersitialPanal,
             gm.gununlockpanel, gm.gununlckpanel2, gm.gununlockcongrats, gm.LoadingPanel,
-            gm.resumeProgressPanel, gm.objectivePanel, gm.objectivePanelRC, gm.taskComplete, gm.LoadingPanelNewTemp, gm.missionComplete,
+            gm.resumeProgressPanel, gm.objectivePanel, gm.objectivePanelRC, gm.taskComplete, gm.LoadingPanelNewTemp, gm.missionComplete, gm.cutSceneCamera,
         ];
         hold.Holders = [weapons.CrosshairHolder, touchControls];
         hold.Inputs = [gm.AutoShootToggle, pause];
