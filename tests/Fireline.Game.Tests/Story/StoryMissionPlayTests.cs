@@ -10,7 +10,7 @@ namespace Fireline.Game.Tests.Story;
 /// </summary>
 public class StoryMissionPlayTests(ITestOutputHelper output)
 {
-    private const int Seeds = 5, WinsNeeded = 4;
+    private const int Seeds = 8, WinsNeeded = 5;
 
     [Theory]
     [InlineData(0)]

@@ -140,8 +140,6 @@ internal sealed class StoryPlay : IDisposable
     /// <summary>Lines of the log at info level with this text in them.</summary>
     public int Count(string text) => Host.LogLines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
-    public const string Interstitial = "AdManagerAdmobMax.ShowInterstitial is not built yet";
-
     private static float Heading(Vector3 v) => MathF.Atan2(v.X, v.Z) * Mathx.Rad2Deg;
 
     public void Dispose() => Host.Dispose();
