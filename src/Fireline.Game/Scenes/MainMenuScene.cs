@@ -42,6 +42,7 @@ public static class MainMenuScene
         MenuProfilePanels.Build(parts);
         MenuSelectionPanels.Build(parts);
         MenuGunPanel.Build(parts);
+        MenuRewardPanels.Build(parts);
         MenuLoader.Build(parts);
         controllerObject.SetActive(true);
     }

@@ -1,0 +1,94 @@
+using Fireline.Game.Level;
+using Fireline.Platform.Core;
+using Fireline.Platform.Prefs;
+using Fireline.Platform.UI;
+
+namespace Fireline.Game.Frontend;
+
+/// <summary>
+/// The daily calendar: seven day buttons with their amounts set in the scene, one open at a time, the next one a day
+/// after the last claim ("sysString"); it wraps after seven claims ("ClaimedDays").
+/// </summary>
+public sealed class DailyRewardController : Behaviour
+{
+    public const int Days = 7;
+
+    public GameObject? CongratulationsPanel;
+    public UIButton[] DailyRewardBtns = [];
+
+    /// <summary>Each day's open mark and done mark.</summary>
+    public GameObject[] Claim = [], Claimed = [];
+
+    private bool _paid;
+
+    protected override void OnEnable()
+    {
+        _paid = false;
+        Redraw();
+    }
+
+    /// <summary>Draws the days: claimed ones done, the next one open when its day has come, later ones locked.</summary>
+    public void Redraw()
+    {
+        int claimed = ClaimedDays();
+        bool due = IsDue();
+        for (int i = 0; i < DailyRewardBtns.Length; i++)
+        {
+            Show(Claimed, i, i < claimed);
+            Show(Claim, i, i == claimed);
+            if (DailyRewardBtns[i].Alive()) DailyRewardBtns[i].Interactable = i == claimed && due && !_paid;
+        }
+    }
+
+    /// <summary>A day button: its amount once, the button locked at the press.</summary>
+    public void RewardAddBtnAction(int reward)
+    {
+        if (_paid || !IsDue()) return;
+        _paid = true;
+        int day = ClaimedDays();
+        if (day < DailyRewardBtns.Length && DailyRewardBtns[day].Alive()) DailyRewardBtns[day].Interactable = false;
+        Menu?.ClickEffect();
+        Coins.Add(reward);
+        CongratulationsPanel?.SetActive(true);
+    }
+
+    /// <summary>The congratulations' OK: the claim stored, the calendar closed, the main panel back.</summary>
+    public void OK()
+    {
+        if (_paid)
+        {
+            Prefs.SetString(PrefKeys.SysString, StoredDates.ToBinaryText(DeviceTime.Now));
+            int next = ClaimedDays() + 1;
+            Prefs.SetInt(PrefKeys.ClaimedDays, next >= Days ? 0 : next);
+        }
+        Menu?.ClickEffect();
+        CongratulationsPanel?.SetActive(false);
+        GameObject.SetActive(false);
+        var menu = Menu;
+        if (menu is null) return;
+        menu.MainMenuPanel?.SetActive(true);
+        menu.UpdateCashTexts();
+    }
+
+    /// <summary>Whether the next day is open: a day after the last claim, or at once with none stored.</summary>
+    public static bool IsDue()
+    {
+        var now = DeviceTime.Now;
+        if (!Prefs.HasKey(PrefKeys.SysString)) return true;
+        var last = TurnGate.NotAfter(StoredDates.ParseBinaryOr(Prefs.GetString(PrefKeys.SysString, ""), now - TurnGate.Wait), now, PrefKeys.SysString);
+        return now - last >= TurnGate.Wait;
+    }
+
+    private static int ClaimedDays()
+    {
+        int claimed = Prefs.GetInt(PrefKeys.ClaimedDays, 0);
+        return claimed is >= 0 and < Days ? claimed : 0;
+    }
+
+    private static MainMenuController? Menu => MainMenuController.instance.Alive() ? MainMenuController.instance : null;
+
+    private static void Show(GameObject[] marks, int index, bool shown)
+    {
+        if (index < marks.Length && marks[index].Alive()) marks[index].SetActive(shown);
+    }
+}
