@@ -148,7 +148,7 @@ public sealed class DailyRewardNew : Behaviour
         {
             if (timeDues.Alive()) timeDues!.Text = TurnGate.Countdown(remaining);
             yield return WaitSeconds.For(1f);
-            remaining = due - DeviceTime.Now;
+            remaining = TurnGate.Remaining(ref due, PrefKeys.SavedDatee, DeviceTime.Now);
         }
         _due = true;
         updateUi();

@@ -86,7 +86,7 @@ public sealed class adspin : Behaviour
         }
         while (remaining > TimeSpan.Zero)
         {
-            remaining = due - DeviceTime.Now;
+            remaining = TurnGate.Remaining(ref due, PrefKeys.SavedDatee, DeviceTime.Now);
             if (remaining <= TimeSpan.Zero) break;
             if (timeText.Alive()) timeText!.Text = TurnGate.Countdown(remaining);
             yield return WaitSeconds.For(1f);

@@ -108,7 +108,7 @@ public sealed class spintimer : Behaviour
         if (remaining <= TimeSpan.Zero && timeText.Alive()) timeText!.Text = TurnGate.Due;
         while (remaining > TimeSpan.Zero)
         {
-            remaining = due - DeviceTime.Now;
+            remaining = TurnGate.Remaining(ref due, PrefKeys.SavedDate, DeviceTime.Now);
             if (remaining <= TimeSpan.Zero) break;
             if (timeText.Alive()) timeText!.Text = TurnGate.Countdown(remaining);
             yield return WaitSeconds.For(1f);

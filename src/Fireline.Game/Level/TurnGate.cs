@@ -20,7 +20,23 @@ public static class TurnGate
         var due = StoredDates.ParseGeneralOr(Prefs.GetString(key, ""), now);
         if (due - now <= Wait) return due;
         Log.Warning($"The turn stored under \"{key}\" is due more than a day ahead; it is taken as due a day from now.");
+        Prefs.SetString(key, StoredDates.ToGeneral(now + Wait));
         return now + Wait;
+    }
+
+    /// <summary>
+    /// The time left until a due moment read earlier; when the clock was turned back so that more than a day is
+    /// left, the moment becomes a day from now (and is stored so).
+    /// </summary>
+    public static TimeSpan Remaining(ref DateTime due, string key, DateTime now)
+    {
+        if (due - now > Wait)
+        {
+            Log.Warning($"The turn stored under \"{key}\" is now more than a day ahead; it is taken as due a day from now.");
+            due = now + Wait;
+            Prefs.SetString(key, StoredDates.ToGeneral(due));
+        }
+        return due - now;
     }
 
     /// <summary>Stores the next turn of a gate as a day from now.</summary>
