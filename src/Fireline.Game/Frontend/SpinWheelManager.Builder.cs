@@ -135,7 +135,7 @@ public partial class SpinWheelManager
 
     private void Rebuild()
     {
-        Turn(0f);
+        ResetAngles();
         AutoGenerateSpin();
     }
 

@@ -85,7 +85,7 @@ public partial class SpinWheelManager : Behaviour
         itemDegree = 360f / items.Count;
         mSpinCount = 0;
         rotationSpin = 0f;
-        Turn(0f);
+        ResetAngles();
         selectedItem = pick;
         tickSFXPlayed = false;
         isSpinning = isSpinningFianl = true;
@@ -161,6 +161,12 @@ public partial class SpinWheelManager : Behaviour
             }
         }
         Turn(rotationSpin);
+    }
+
+    private void ResetAngles()
+    {
+        if (wheel.Alive()) wheel!.LocalEulerAngles = Vector3.Zero;
+        if (handle.Alive()) handle!.LocalEulerAngles = Vector3.Zero;
     }
 
     // The wheel follows the angle; the handle flicks out and back over the first half of each slice, ticking once.

@@ -111,7 +111,11 @@ public sealed class FortuneWheel : Behaviour
         instance = this;
     }
 
-    protected override void OnFrame() => Coins = GameCoins.Balance;
+    // While a spin runs the label belongs to the count-up; the copy catches up at the payout.
+    protected override void OnFrame()
+    {
+        if (!spinning) Coins = GameCoins.Balance;
+    }
 
     /// <summary>The spin button: a spin while the gate has a free turn, which it then takes.</summary>
     public void onClickSpinNow()
@@ -163,7 +167,8 @@ public sealed class FortuneWheel : Behaviour
         }
         TurnTo(target);
         StartRoutine(Celebrate());
-        StartRoutine(CountUp(Coins, Coins + _prizes[SelectedReward]));
+        _coins = GameCoins.Balance;
+        StartRoutine(CountUp(_coins, _coins + _prizes[SelectedReward]));
     }
 
     // The segment under the pointer and the pegs passed on the way come from the angle, so no frame misses one.
