@@ -75,7 +75,9 @@ public sealed class DailyRewardController : Behaviour
     {
         var now = DeviceTime.Now;
         if (!Prefs.HasKey(PrefKeys.SysString)) return true;
-        var last = TurnGate.NotAfter(StoredDates.ParseBinaryOr(Prefs.GetString(PrefKeys.SysString, ""), now - TurnGate.Wait), now, PrefKeys.SysString);
+        var stored = StoredDates.ParseBinaryOr(Prefs.GetString(PrefKeys.SysString, ""), now - TurnGate.Wait);
+        var last = TurnGate.NotAfter(stored, now, PrefKeys.SysString);
+        if (last != stored) Prefs.SetString(PrefKeys.SysString, StoredDates.ToBinaryText(last));
         return now - last >= TurnGate.Wait;
     }
 

@@ -49,6 +49,16 @@ internal sealed class RewardMenu : IDisposable
 
     public DateTime Now => Host.WallClock.Now;
 
+    /// <summary>The device's clock moved, then the application sent to the background and back (the streak reads the device's clock only then).</summary>
+    public void ShiftAndResume(TimeSpan by)
+    {
+        Host.WallClock.Shift(by);
+        Host.Engine.SetPaused(true);
+        Host.Frames(1);
+        Host.Engine.SetPaused(false);
+        Host.Frames(2);
+    }
+
     public int Coins => Prefs.GetInt(PrefKeys.TotalCash, 0);
 
     /// <summary>Opens a panel as the rewards strip does: the object of that name under the canvas activated.</summary>
@@ -63,6 +73,7 @@ internal sealed class RewardMenu : IDisposable
     public static GameObject? Find(string path)
     {
         int slash = path.IndexOf('/', StringComparison.Ordinal);
+        if (slash < 0) return GameObject.Find(path);
         var root = GameObject.Find(path[..slash]);
         return root?.Transform.Find(path[(slash + 1)..])?.GameObject;
     }

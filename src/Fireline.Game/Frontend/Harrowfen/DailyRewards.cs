@@ -49,6 +49,7 @@ public sealed class DailyRewards : DailyRewardsCore<DailyRewards>
 
     public void CheckRewards()
     {
+        if (!isInitialized) return;
         lastReward = Math.Max(0, Prefs.GetInt(GetLastRewardKey(), 0));
         var clock = now + debugTime;
         if (!Prefs.HasKey(GetLastRewardTimeKey()))

@@ -58,6 +58,7 @@ public sealed class DailyRewardsInterface : Behaviour
 
     protected override void OnStart()
     {
+        if (dailyRewards is not null && dailyRewards.isSingleton && DailyRewards.instance != dailyRewards) return; // a second copy, on its way out
         if (dailyRewards is null)
         {
             Log.Warning($"DailyRewardsInterface on '{Name}': there is no DailyRewards beside it; the window stays shut.");
@@ -88,7 +89,7 @@ public sealed class DailyRewardsInterface : Behaviour
 
     protected override void OnFrame()
     {
-        if (dailyRewards is null) return;
+        if (dailyRewards is null || !dailyRewards.isInitialized) return;
         dailyRewards.TickTime();
         CheckTimeDifference();
     }

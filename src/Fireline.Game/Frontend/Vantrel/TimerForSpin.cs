@@ -22,7 +22,9 @@ public sealed class TimerForSpin : Behaviour
     {
         var now = DeviceTime.Now;
         _since = Prefs.HasKey(PrefKeys.TimerKey) ? StoredDates.ParseGeneralOr(Prefs.GetString(PrefKeys.TimerKey, ""), now) : now;
-        _since = TurnGate.NotAfter(_since, now, PrefKeys.TimerKey);
+        var stored = _since;
+        _since = TurnGate.NotAfter(stored, now, PrefKeys.TimerKey);
+        if (_since != stored) Store();
     }
 
     protected override void OnFrame()
