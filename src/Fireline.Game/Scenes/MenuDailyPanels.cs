@@ -75,7 +75,7 @@ internal static class MenuDailyPanels
             var c = card.Transform;
             Picture(c, "Today", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(140f, 8f), Gold);
             Label(c, "Day", new Vector2(0.5f, 0f), new Vector2(0f, 30f), "DAY " + (i + 1).ToString(CultureInfo.InvariantCulture), 24f, Gold, width: 130f);
-            Label(c, "Reward", new Vector2(0.5f, 0f), new Vector2(0f, 95f), LadderRewards[i], 18f, Color.White, width: 134f);
+            Label(c, "Reward", new Vector2(0.5f, 0f), new Vector2(0f, 95f), LadderRewards[i], 15f, Color.White, width: 134f);
             Picture(c, "Picture", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(40f, 30f), i % 2 == 0 ? Gold : Dim);
             Label(c, "Claimed", new Vector2(0.5f, 0.5f), Vector2.Zero, "CLAIMED", 22f, SwitchOn, width: 134f);
             cards[i] = card;

@@ -62,7 +62,8 @@ internal static class MenuSpinPanel
         wheel.itemsTextSize = 24f;
         wheel.itemsTextPosition = 150f;
         wheel.generateItemsIcon = false;
-        wheel.spaceColor = new Color(0.1f, 0.1f, 0.12f);
+        // The canvas draws no turned rectangles, so the thin spokes between slices are left out.
+        wheel.hasItemSpace = false;
         for (int i = 0; i < Slices.Length; i++)
             wheel.items.Add(new SpinWheelManager.SpinItem { text = Slices[i].Text, chance = Slices[i].Chance, color = SliceColours[i % SliceColours.Length] });
         wheel.AutoGenerateSpin();
