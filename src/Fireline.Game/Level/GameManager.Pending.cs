@@ -11,9 +11,6 @@ public sealed partial class GameManager
     /// <summary>Story mode: one wave of a mission.</summary>
     public void SpawnNextWave(int levelNo, int waveIndex) => NotBuilt($"{nameof(SpawnNextWave)}({levelNo}, {waveIndex})", "story missions");
 
-    /// <summary>Gun buttons: shows the selected primary gun.</summary>
-    public void gunscheck() => NotBuilt(nameof(gunscheck), "in-level gun buttons");
-
     private void StoryCreateSetup() => NotBuilt("story set-up when created", "story missions");
 
     private void StoryEnableSetup() => NotBuilt("story set-up when enabled", "story missions");
