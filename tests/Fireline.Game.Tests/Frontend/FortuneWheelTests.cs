@@ -132,4 +132,47 @@ public sealed class FortuneWheelTests
         menu.Host.Step(8f);
         Assert.Equal(300, menu.Coins);
     }
+
+    private static int[] Lit() =>
+        [.. Wheel.lightObjs.Select((light, i) => (light, i)).Where(l => l.light.spRend!.Sprite == Fireline.Game.Scenes.MenuRewardPanels.LightOn).Select(l => l.i)];
+
+    [Fact]
+    public void The_lights_alternate_while_idle_and_chase_in_pairs_while_spinning()
+    {
+        using var menu = Opened(300);
+        menu.Host.Step(0.25f);
+        var first = Lit();
+        menu.Host.Step(0.2f);
+        var second = Lit();
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => 2 * i), first);
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => 2 * i + 1), second);
+
+        Assert.True(RewardMenu.Press(SpinButton));
+        menu.Host.Step(0.1f);
+        // Chasers from lights 0 and 10 (the one from 20 starts over at 0 on a ring of 16), each lighting a pair.
+        Assert.Equal([0, 1, 10, 11], Lit());
+        menu.Host.Step(0.15f);
+        Assert.Equal([2, 3, 12, 13], Lit());
+    }
+
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(17, 5)]
+    [InlineData(42, 5)]
+    // A one-second spin starts at 90 degrees a frame: two pegs pass in one frame.
+    [InlineData(17, 1)]
+    public void Every_peg_the_pointer_passes_ticks_once(int seed, int seconds)
+    {
+        using var menu = Opened(300, _ => Config.duration = seconds);
+        // The stop the spin will draw: pegs stand between segments, every 45 degrees from 22.5.
+        Rand.Seed(seed);
+        int stop = Rand.Range(0, 12);
+        Rand.Seed(seed);
+        Assert.True(RewardMenu.Press(SpinButton));
+        menu.Host.Step(seconds + 0.5f);
+
+        int pegs = (int)Math.Floor((5 * 360 + 45 * stop - 22.5) / 45) + 1;
+        Assert.Equal(pegs, Wheel.audSource.Sum(a => a.PlayCount));
+        Assert.Equal(stop % 8, Wheel.SelectedReward);
+    }
 }
