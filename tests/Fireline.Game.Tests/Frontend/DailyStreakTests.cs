@@ -61,20 +61,22 @@ public sealed class DailyStreakTests
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void The_stored_test_offset_counts_only_while_debugging(bool debugging, int expected)
+    [InlineData(false, 48, 0)]
+    [InlineData(true, 48, 1)]
+    [InlineData(true, int.MaxValue, 0)]
+    public void The_stored_test_offset_counts_only_while_debugging(bool debugging, int hours, int expected)
     {
         using var menu = RewardMenu.Open(p =>
         {
             p.SetString(PrefKeys.LastRewardTime, StoredDates.ToRoundTrip(RewardMenu.Start.AddHours(-2)));
             p.SetInt(PrefKeys.LastReward, 1);
-            p.SetInt(PrefKeys.DebugTime, 48);
+            p.SetInt(PrefKeys.DebugTime, hours);
         });
         RewardMenu.Find(DailyRewardsWindow.Name)!.GetComponent<DailyRewardsInterface>()!.isDebug = debugging;
         Streak.LoadDebugTime();
         Streak.CheckRewards();
         Assert.Equal(expected, Streak.availableReward);
+        Assert.Equal(hours == int.MaxValue, menu.Host.Warnings.Any(w => w.Text.Contains("test offset", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public sealed class DailyRewards : DailyRewardsCore<DailyRewards>
     public int lastReward;
 
     public bool keepOpen = true;
+
+    // Ten years either way: an offset past that would take the clock out of the calendar.
+    private const int MaxDebugHours = 24 * 3650;
     public Action<int>? onClaimPrize;
 
     /// <summary>Test offset added to the clock; it counts only while the window's debugging is on.</summary>
@@ -113,7 +116,13 @@ public sealed class DailyRewards : DailyRewardsCore<DailyRewards>
     public void LoadDebugTime()
     {
         bool debugging = GetComponent<DailyRewardsInterface>()?.isDebug == true;
-        debugTime = debugging ? TimeSpan.FromHours(Prefs.GetInt(GetDebugTimeKey(), 0)) : TimeSpan.Zero;
+        int hours = debugging ? Prefs.GetInt(GetDebugTimeKey(), 0) : 0;
+        if (Math.Abs((long)hours) > MaxDebugHours)
+        {
+            Log.Warning($"DailyRewards: the stored test offset of {hours} hours is past ten years; it is taken as none.");
+            hours = 0;
+        }
+        debugTime = TimeSpan.FromHours(hours);
     }
 
     public string GetLastRewardKey() => PrefKeys.LastReward;
