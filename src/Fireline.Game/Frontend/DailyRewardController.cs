@@ -1,6 +1,7 @@
 using Fireline.Game.Level;
 using Fireline.Platform.Core;
 using Fireline.Platform.Prefs;
+using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
 
 namespace Fireline.Game.Frontend;
@@ -20,6 +21,7 @@ public sealed class DailyRewardController : Behaviour
     public GameObject[] Claim = [], Claimed = [];
 
     private bool _paid;
+    private readonly Dictionary<UIButton, Color> _shades = new();
 
     protected override void OnEnable()
     {
@@ -36,8 +38,18 @@ public sealed class DailyRewardController : Behaviour
         {
             Show(Claimed, i, i < claimed);
             Show(Claim, i, i == claimed);
-            if (DailyRewardBtns[i].Alive()) DailyRewardBtns[i].Interactable = i == claimed && due && !_paid;
+            if (DailyRewardBtns[i].Alive()) Lock(DailyRewardBtns[i], i != claimed || !due || _paid);
         }
+    }
+
+    // A locked day is drawn darker than the open one.
+    private void Lock(UIButton button, bool locked)
+    {
+        button.Interactable = !locked;
+        var image = button.GetComponent<UIImage>();
+        if (image is null) return;
+        if (!_shades.TryGetValue(button, out var open)) _shades[button] = open = image.Color;
+        image.Color = locked ? new Color(open.R * 0.45f, open.G * 0.45f, open.B * 0.45f, open.A) : open;
     }
 
     /// <summary>A day button: its amount once, the button locked at the press.</summary>
@@ -46,7 +58,7 @@ public sealed class DailyRewardController : Behaviour
         if (_paid || !IsDue()) return;
         _paid = true;
         int day = ClaimedDays();
-        if (day < DailyRewardBtns.Length && DailyRewardBtns[day].Alive()) DailyRewardBtns[day].Interactable = false;
+        if (day < DailyRewardBtns.Length && DailyRewardBtns[day].Alive()) Lock(DailyRewardBtns[day], true);
         Menu?.ClickEffect();
         Coins.Add(reward);
         CongratulationsPanel?.SetActive(true);
