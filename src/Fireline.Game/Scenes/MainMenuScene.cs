@@ -42,8 +42,9 @@ public static class MainMenuScene
         MenuProfilePanels.Build(parts);
         MenuSelectionPanels.Build(parts);
         MenuGunPanel.Build(parts);
-        MenuRewardPanels.Build(parts);
+        MenuWheelPanels.Build(parts);
         MenuLoader.Build(parts);
+        MenuRewardPanels.Build(parts);
         controllerObject.SetActive(true);
     }
 }

@@ -27,8 +27,7 @@ internal static class MenuDailyPanels
 
     public static void Build(MenuSceneParts parts)
     {
-        var panel = MenuRewardPanels.Screen(parts, MenuRewardPanels.DailyPanel, "DAILY REWARDS", out _, out var coins);
-        panel.GetComponent<MenuPanelBack>()!.coinsText = coins;
+        var panel = MenuWheelPanels.Screen(parts, MenuWheelPanels.DailyPanel, "DAILY REWARDS", out _, out _);
         var t = panel.Transform;
         var ladder = Ladder(parts);
         var calendar = Calendar(parts);
@@ -45,7 +44,7 @@ internal static class MenuDailyPanels
         MenuButton(calendarCard, "Open", "OPEN", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(240f, 70f), () =>
         {
             panel.SetActive(false);
-            calendar.SetActive(true);
+            MenuWheelPanels.Open(parts, CalendarName);
         });
 
         var streakCard = Picture(t, "StreakCard", new Vector2(0.5f, 0.5f), new Vector2(400f, 30f), new Vector2(360f, 380f), Card).Transform;
@@ -100,8 +99,7 @@ internal static class MenuDailyPanels
 
     private static GameObject Calendar(MenuSceneParts parts)
     {
-        var panel = MenuRewardPanels.Screen(parts, CalendarName, "DAILY CALENDAR", out _, out var coins);
-        panel.GetComponent<MenuPanelBack>()!.coinsText = coins;
+        var panel = MenuWheelPanels.Screen(parts, CalendarName, "DAILY CALENDAR", out _, out _);
         var calendar = panel.AddComponent<DailyRewardController>();
         var t = panel.Transform;
         int days = CalendarCoins.Length;

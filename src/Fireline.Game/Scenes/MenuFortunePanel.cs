@@ -27,8 +27,10 @@ internal static class MenuFortunePanel
 
     public static void Build(MenuSceneParts parts)
     {
-        var panel = MenuRewardPanels.Screen(parts, MenuRewardPanels.FortunePanel, "FORTUNE WHEEL", out var back, out var coins);
+        var panel = MenuWheelPanels.Screen(parts, MenuWheelPanels.FortunePanel, "FORTUNE WHEEL", out var back, out var coins);
         var t = panel.Transform;
+        // The wheel writes its balance label itself, counting the prize up.
+        t.Find("Coins")!.GameObject.GetComponent<CoinsManager>()!.Enabled = false;
 
         var config = Empty("WheelConfig", t).AddComponent<FortuneWheelConfig>();
         config.prizes = (int[])Prizes.Clone();
@@ -36,10 +38,10 @@ internal static class MenuFortunePanel
         config.speedMultiplier = 5;
         config.duration = 5;
         config.animationCurve = x => 1f - MathF.Pow(1f - Mathx.Clamp01(x), 3f);
-        config.illuminatiDots = [MenuRewardPanels.LightOff, MenuRewardPanels.LightOn];
+        config.illuminatiDots = [MenuWheelPanels.LightOff, MenuWheelPanels.LightOn];
 
         var wheelObject = Rect(t, "Wheel", new Vector2(0.5f, 0.5f), new Vector2(-190f, 40f), new Vector2(WheelSize, WheelSize));
-        Picture(wheelObject.Transform, "Rim", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WheelSize + 50f, WheelSize + 50f), new Color(0.3f, 0.2f, 0.1f)).Sprite = MenuRewardPanels.Disc;
+        Picture(wheelObject.Transform, "Rim", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WheelSize + 50f, WheelSize + 50f), new Color(0.3f, 0.2f, 0.1f)).Sprite = MenuWheelPanels.Disc;
         var rotor = Rect(wheelObject.Transform, "Rotor", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WheelSize, WheelSize)).Transform;
         var partsParent = Rect(rotor, "Parts", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WheelSize, WheelSize)).Transform;
         for (int i = 0; i < Prizes.Length; i++) Segment(partsParent, i);
@@ -47,11 +49,11 @@ internal static class MenuFortunePanel
         for (int i = 0; i < Lights; i++)
         {
             var image = Picture(lights, "Light " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(18f, 18f), Color.White);
-            image.Sprite = MenuRewardPanels.LightOff;
+            image.Sprite = MenuWheelPanels.LightOff;
             image.GameObject.AddComponent<DotLight>().spRend = image;
             image.GameObject.AddComponent<RingPlacement>().radius = WheelSize / 2f + 14f;
         }
-        Picture(wheelObject.Transform, "Hub", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 70f), Gold).Sprite = MenuRewardPanels.Disc;
+        Picture(wheelObject.Transform, "Hub", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 70f), Gold).Sprite = MenuWheelPanels.Disc;
         Picture(wheelObject.Transform, "Pointer", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(26f, 44f), Color.White);
 
         var side = Rect(t, "Side", new Vector2(0.5f, 0.5f), new Vector2(330f, 40f), new Vector2(440f, 440f)).Transform;
@@ -59,8 +61,7 @@ internal static class MenuFortunePanel
         var time = Label(side, "TimeText", new Vector2(0.5f, 0f), new Vector2(0f, 140f), "", 30f, Color.White, width: 420f);
         time.FontSize = 30f;
         var spin = MenuButton(side, "SpinButton", "SPIN", new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(300f, 80f), () => { });
-        var watch = MenuButton(side, "WatchButton", "WATCH AD: SPIN", new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(300f, 80f), () => { });
-        RewardButtons.Wire(watch, 6);
+        var watch = RewardPanelKit.WatchButton(side, "WatchButton", "WATCH AD: SPIN", 6, new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(300f, 80f));
         var win = Label(side, "WinParticles", new Vector2(0.5f, 0f), new Vector2(0f, 370f), "* YOU WIN *", 40f, Gold, width: 420f).GameObject;
         win.SetActive(false);
 
@@ -68,7 +69,7 @@ internal static class MenuFortunePanel
         gate.spinButton = spin.GameObject;
         gate.watchadforspin = watch.GameObject;
         gate.timeText = time;
-        gate.audioSource = MenuRewardPanels.Music(parts);
+        gate.audioSource = MenuWheelPanels.Music(parts);
 
         var wheel = wheelObject.AddComponent<FortuneWheel>();
         wheel.spinButton = spin;

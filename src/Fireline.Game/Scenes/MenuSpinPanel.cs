@@ -27,14 +27,13 @@ internal static class MenuSpinPanel
 
     public static void Build(MenuSceneParts parts)
     {
-        var panel = MenuRewardPanels.Screen(parts, MenuRewardPanels.SpinPanel, "SPIN WHEEL", out var back, out var coins);
-        panel.GetComponent<MenuPanelBack>()!.coinsText = coins;
+        var panel = MenuWheelPanels.Screen(parts, MenuWheelPanels.SpinPanel, "SPIN WHEEL", out var back, out _);
         var t = panel.Transform;
 
         var wheelObject = Rect(t, "Wheel", new Vector2(0.5f, 0.5f), new Vector2(-190f, 40f), new Vector2(470f, 470f));
-        Picture(wheelObject.Transform, "Rim", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(510f, 510f), new Color(0.25f, 0.25f, 0.3f)).Sprite = MenuRewardPanels.Disc;
+        Picture(wheelObject.Transform, "Rim", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(510f, 510f), new Color(0.25f, 0.25f, 0.3f)).Sprite = MenuWheelPanels.Disc;
         var rotor = Rect(wheelObject.Transform, "Rotor", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(470f, 470f));
-        Picture(wheelObject.Transform, "Hub", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f), Gold).Sprite = MenuRewardPanels.Disc;
+        Picture(wheelObject.Transform, "Hub", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f), Gold).Sprite = MenuWheelPanels.Disc;
         var arrow = Picture(wheelObject.Transform, "Arrow", new Vector2(0.5f, 0f), new Vector2(0f, -26f), new Vector2(30f, 52f), Color.White).GameObject;
         var handle = Rect(wheelObject.Transform, "Handle", new Vector2(0.5f, 0f), new Vector2(0f, -26f), new Vector2(30f, 52f)).Transform;
 
@@ -42,8 +41,7 @@ internal static class MenuSpinPanel
         var time = Label(side, "TimeText", new Vector2(0.5f, 0f), new Vector2(0f, 120f), "", 30f, Color.White, width: 420f);
         var wheel = wheelObject.AddComponent<SpinWheelManager>();
         var spin = MenuButton(side, "SpinButton", "SPIN", new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(300f, 80f), wheel.OnSpinButtonClick);
-        var watch = MenuButton(side, "WatchButton", "WATCH AD: SPIN", new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(300f, 80f), () => { });
-        RewardButtons.Wire(watch, 14);
+        var watch = RewardPanelKit.WatchButton(side, "WatchButton", "WATCH AD: SPIN", 14, new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(300f, 80f));
 
         var beep = wheelObject.AddComponent<AudioSource>();
         beep.Clip = SoundBank.WheelTick();
@@ -56,8 +54,8 @@ internal static class MenuSpinPanel
         wheel.beepAudio = beep;
         wheel.winAudio = fanfare;
         wheel.autoGenerateParent = rotor;
-        wheel.circleSprite = MenuRewardPanels.Disc;
-        wheel.pinSprite = MenuRewardPanels.LightOn;
+        wheel.circleSprite = MenuWheelPanels.Disc;
+        wheel.pinSprite = MenuWheelPanels.LightOn;
         wheel.randomColor = false;
         wheel.itemsTextSize = 24f;
         wheel.itemsTextPosition = 150f;
@@ -85,7 +83,7 @@ internal static class MenuSpinPanel
         gate.backbutton = back;
         gate.timeText = time;
         gate.coinstext = coinsText;
-        gate.audioSource = MenuRewardPanels.Music(parts);
+        gate.audioSource = MenuWheelPanels.Music(parts);
         MenuButton(r, "OK", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -55f), new Vector2(220f, 64f), gate.soundmainmenu);
     }
 }

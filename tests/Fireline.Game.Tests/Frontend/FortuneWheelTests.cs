@@ -134,7 +134,7 @@ public sealed class FortuneWheelTests
     }
 
     private static int[] Lit() =>
-        [.. Wheel.lightObjs.Select((light, i) => (light, i)).Where(l => l.light.spRend!.Sprite == Fireline.Game.Scenes.MenuRewardPanels.LightOn).Select(l => l.i)];
+        [.. Wheel.lightObjs.Select((light, i) => (light, i)).Where(l => l.light.spRend!.Sprite == Fireline.Game.Scenes.MenuWheelPanels.LightOn).Select(l => l.i)];
 
     [Fact]
     public void The_lights_alternate_while_idle_and_chase_in_pairs_while_spinning()

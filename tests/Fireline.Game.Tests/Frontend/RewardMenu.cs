@@ -61,12 +61,22 @@ internal sealed class RewardMenu : IDisposable
 
     public int Coins => Prefs.GetInt(PrefKeys.TotalCash, 0);
 
-    /// <summary>Opens a panel as the rewards strip does: the object of that name under the canvas activated.</summary>
+    /// <summary>Opens a panel by clicks: its button on the main panel's rewards strip, the calendar from the Daily panel.</summary>
     public void Show(string panelPath)
     {
-        var panel = Find(panelPath) ?? throw new InvalidOperationException($"No panel at {panelPath}.");
-        panel.SetActive(true);
         Host.Frames(1);
+        if (panelPath == Calendar)
+        {
+            Show(Daily);
+            Assert.True(Press(Daily + "/CalendarCard/Open"));
+        }
+        else
+        {
+            string name = panelPath[(panelPath.LastIndexOf('/') + 1)..].Replace("Panel", "", StringComparison.Ordinal);
+            Assert.True(Host.Click($"{MenuScene.Main}/RewardsStrip/{name}"), name);
+        }
+        Host.Frames(1);
+        Assert.True(Shown(panelPath), panelPath);
     }
 
     /// <summary>An object by path, active or not.</summary>

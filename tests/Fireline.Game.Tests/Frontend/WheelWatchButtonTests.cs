@@ -25,6 +25,8 @@ public sealed class WheelWatchButtonTests
         var networks = AdNetworks.Of(menu.Host.Engine);
         networks.Primary.Script(AdFormat.Rewarded, answer);
         networks.Mediation.Script(AdFormat.Rewarded, answer);
+        // The stand-in networks load their advertisements first.
+        menu.Host.Step(16f);
         menu.Show(panel);
         Assert.False(RewardMenu.Shown(panel + "/Side/SpinButton"));
 
