@@ -44,6 +44,7 @@ internal static class DesktopBindings
         new("MedKit", [KeyboardKey.H], []),
         new("Pause", [KeyboardKey.Escape, KeyboardKey.P], []),
         new("Back", [KeyboardKey.Escape], []),
+        new("Submit", [KeyboardKey.Enter, KeyboardKey.KpEnter], []),
     ];
 
     /// <summary>Alt+Enter switches between the window and fullscreen.</summary>
