@@ -137,5 +137,8 @@ public static class AnalyticsEvents
     /// <summary>A paid advertisement of the mediation network.</summary>
     public const string AdImpression = "ad_impression";
 
+    /// <summary>The daily ladder's claim, and the wrapper's custom event sent with it.</summary>
+    public const string DailyRewardClaim = "dailyreward_cailm_btn_clicked", SevenDaysClaim = "seven_days_claim";
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
