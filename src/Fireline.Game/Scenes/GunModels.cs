@@ -52,8 +52,7 @@ public static class GunModels
             var left = MakeMuzzle(shape.LeftGun, "Muzzle2", new(0f, 0.05f, 0.25f), new(-0.04f, 0.07f, 0.05f));
             return Finish(root, m, shape, right, left);
         }
-        Hand(m, "HandR", shape.RightHold, hands, sleeves, right: true);
-        Hand(m, "HandL", shape.LeftHold, hands, sleeves, right: false);
+        Hands(m, shape, hands, sleeves);
         return Finish(root, m, shape, MakeMuzzle(m, "Muzzle", shape.Muzzle, shape.Port), null);
     }
 
@@ -120,6 +119,13 @@ public static class GunModels
             .Key("Model", 1f, Vector3.Zero, Vector3.Zero);
     }
 
+    /// <summary>Both hands on a one-piece gun's holds, the sleeves behind them.</summary>
+    internal static void Hands(Transform model, GunShapes.Shape shape, Material hands, Material? sleeves)
+    {
+        Hand(model, "HandR", shape.RightHold, hands, sleeves, right: true);
+        Hand(model, "HandL", shape.LeftHold, hands, sleeves, right: false);
+    }
+
     private static void Hand(Transform t, string name, Vector3 hold, Material hands, Material? sleeves, bool right)
     {
         var hand = Part(t, name, PrimitiveShape.Sphere, hold, new(0.12f, 0.12f, 0.14f), HandsColor);
@@ -130,7 +136,7 @@ public static class GunModels
         if (sleeves is not null) arm.GetComponent<MeshRenderer>()!.Material = sleeves;
     }
 
-    private static Muzzle MakeMuzzle(Transform t, string name, Vector3 at, Vector3 portAt)
+    internal static Muzzle MakeMuzzle(Transform t, string name, Vector3 at, Vector3 portAt)
     {
         var muzzle = Empty(name, t, at);
         var flash = Empty("MuzzleFlash", muzzle.Transform);

@@ -17,8 +17,7 @@ public static partial class SoundBank
     /// <summary>The rotary gun's motor whine; loops seamlessly every second.</summary>
     public static AudioClip ServoLoop() => Get("ServoLoop", () => new SoundRecipe(
             Tone(Waveform.Saw, 180f, 1f, Envelope.Constant, 0.35f) with { LowPass = 1400f, TremoloRate = 24f, TremoloDepth = 0.3f },
-            Tone(Waveform.Sine, 720f, 1f, Envelope.Constant, 0.15f),
-            Noise(1f, Envelope.Constant, 0.12f) with { HighPass = 2500f, LowPass = 6000f })
+            Tone(Waveform.Sine, 720f, 1f, Envelope.Constant, 0.15f))
         { Seed = 124, Level = 0.5f, Loop = true, FixedLength = 1f });
 
     /// <summary>The pump racked back and forward.</summary>
@@ -29,16 +28,16 @@ public static partial class SoundBank
     public static AudioClip ShellInsert() => Get("ShellInsert", () => new SoundRecipe(Slide(0f, 0.07f, 2100f, 0.4f), Thump(400f, 0.04f, 0.4f, 0.06f))
         { Seed = 126, Level = 0.55f });
 
-    /// <summary>The roar of the flamethrower; loops seamlessly every second.</summary>
+    /// <summary>The roar of the flamethrower; loops seamlessly every 2 s.</summary>
     public static AudioClip FlameLoop() => Get("FlameLoop", () => new SoundRecipe(
-            Noise(1f, Envelope.Constant, 0.9f, rate: 900f) with { LowPass = 1100f, TremoloRate = 9f, TremoloDepth = 0.35f },
-            Noise(1f, Envelope.Constant, 0.3f) with { HighPass = 1500f, LowPass = 4000f, TremoloRate = 13f, TremoloDepth = 0.5f })
-        { Seed = 127, Level = 0.7f, Drive = 1.5f, Loop = true, FixedLength = 1f });
+            Noise(2f, Envelope.Constant, 0.6f) with { LowPass = 650f, TremoloRate = 9f, TremoloDepth = 0.35f },
+            Noise(2f, Envelope.Constant, 0.35f, rate: 120f) with { LowPass = 400f, TremoloRate = 13f, TremoloDepth = 0.5f })
+        { Seed = 127, Level = 0.6f, Loop = true, FixedLength = 2f });
 
     /// <summary>A fire crackling on the ground; loops seamlessly every 2 s.</summary>
     public static AudioClip FireLoop() => Get("FireLoop", () => new SoundRecipe(
-            Noise(2f, Envelope.Constant, 0.6f, rate: 500f) with { LowPass = 900f, TremoloRate = 5f, TremoloDepth = 0.4f },
-            Noise(2f, Envelope.Constant, 0.25f, rate: 3000f) with { HighPass = 2500f, TremoloRate = 17f, TremoloDepth = 0.9f })
+            Noise(2f, Envelope.Constant, 0.6f) with { LowPass = 700f, TremoloRate = 5f, TremoloDepth = 0.4f },
+            Noise(2f, Envelope.Constant, 0.25f, rate: 150f) with { LowPass = 450f, TremoloRate = 17f, TremoloDepth = 0.9f })
         { Seed = 128, Level = 0.55f, Loop = true, FixedLength = 2f });
 
     /// <summary>The crossbow loosing: a string's twang and a thump of the limbs.</summary>
