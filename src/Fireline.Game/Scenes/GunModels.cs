@@ -12,8 +12,8 @@ namespace Fireline.Game.Scenes;
 /// </summary>
 public static class GunModels
 {
-    /// <summary>The shapes are a metre long; held before the weapon camera they are half that.</summary>
-    public const float ViewScale = 0.5f;
+    /// <summary>The shapes are a metre long; held before the weapon camera they are a little over a third of that.</summary>
+    public const float ViewScale = 0.38f;
 
     private static readonly Color Sleeve = new(0.3f, 0.33f, 0.22f), Flash = new(1f, 0.78f, 0.3f), HandsColor = new(0.78f, 0.6f, 0.45f);
 
@@ -44,8 +44,8 @@ public static class GunModels
         if (shape.RightGun is not null && shape.LeftGun is not null)
         {
             // Twin guns are held apart, one in each hand.
-            shape.RightGun.LocalPosition = new Vector3(0.3f, 0f, 0f);
-            shape.LeftGun.LocalPosition = new Vector3(-0.62f, 0f, 0f);
+            shape.RightGun.LocalPosition = new Vector3(0.02f, 0.05f, 0f);
+            shape.LeftGun.LocalPosition = new Vector3(-0.62f, 0.05f, 0f);
             Hand(shape.RightGun, "HandR", new(0f, -0.1f, -0.07f), hands, sleeves, right: true);
             Hand(shape.LeftGun, "HandL", new(0f, -0.1f, -0.07f), hands, sleeves, right: false);
             var right = MakeMuzzle(shape.RightGun, "Muzzle", new(0f, 0.05f, 0.25f), new(0.04f, 0.07f, 0.05f));

@@ -114,7 +114,7 @@ public static class GunShapes
         Part(t, "AmmoBox", PrimitiveShape.Cube, new(-0.14f, -0.06f, -0.22f), new(0.1f, 0.14f, 0.18f), trim);
         Part(t, name + "Badge", PrimitiveShape.Cube, new(0.092f, 0f, -0.22f), new(0.005f, 0.06f, 0.12f), trim);
         Grip(t, new(0f, -0.14f, -0.3f), Metal);
-        return new Shape(new(0f, 0f, 0.6f), new(0.1f, 0f, -0.1f), new(0f, -0.18f, -0.32f), new(0f, 0.16f, -0.18f)) { Barrels = barrels };
+        return new Shape(new(0f, 0f, 0.6f), new(0.1f, 0f, -0.1f), new(0f, -0.18f, -0.32f), new(-0.14f, -0.06f, -0.1f)) { Barrels = barrels };
     }
 
     private static Shape Carbine(Transform t)
@@ -255,17 +255,18 @@ public static class GunShapes
 
     private static Shape Molotov(Transform t)
     {
-        var bottle = Empty("Bottle", t, new(0.1f, 0f, 0.1f)).Transform;
-        Part(bottle, "Glass", PrimitiveShape.Cylinder, new(0f, 0f, 0f), new(0.09f, 0.11f, 0.09f), new Color(0.25f, 0.45f, 0.2f, 0.85f));
-        Part(bottle, "Neck", PrimitiveShape.Cylinder, new(0f, 0.14f, 0f), new(0.035f, 0.05f, 0.035f), new Color(0.25f, 0.45f, 0.2f, 0.85f));
-        Part(bottle, "Rag", PrimitiveShape.Cube, new(0f, 0.21f, 0f), new(0.03f, 0.06f, 0.03f), Rag, new(0f, 0f, 12f));
-        var ragFire = Empty("RagFire", bottle, new(0f, 0.25f, 0f)).Transform;
+        var bottle = Empty("Bottle", t, new(0.1f, 0.05f, 0.1f)).Transform;
+        Part(bottle, "Glass", PrimitiveShape.Cylinder, new(0f, 0f, 0f), new(0.11f, 0.22f, 0.11f), new Color(0.25f, 0.45f, 0.2f, 0.85f));
+        Part(bottle, "Shoulder", PrimitiveShape.Sphere, new(0f, 0.11f, 0f), new(0.11f, 0.06f, 0.11f), new Color(0.25f, 0.45f, 0.2f, 0.85f));
+        Part(bottle, "Neck", PrimitiveShape.Cylinder, new(0f, 0.16f, 0f), new(0.04f, 0.09f, 0.04f), new Color(0.25f, 0.45f, 0.2f, 0.85f));
+        Part(bottle, "Rag", PrimitiveShape.Cube, new(0f, 0.22f, 0f), new(0.035f, 0.07f, 0.035f), Rag, new(0f, 0f, 12f));
+        var ragFire = Empty("RagFire", bottle, new(0f, 0.27f, 0f)).Transform;
         Flame(ragFire, 0.06f);
         var lighter = Empty("Lighter", t, new(-0.12f, -0.05f, 0.12f)).Transform;
         Part(lighter, "Case", PrimitiveShape.Cube, Vector3.Zero, new(0.035f, 0.06f, 0.015f), Steel);
         var lighterFire = Empty("LighterFire", lighter, new(0f, 0.05f, 0f)).Transform;
         Flame(lighterFire, 0.025f);
-        return new Shape(new(0.1f, 0.25f, 0.1f), Vector3.Zero, new(0.1f, -0.02f, 0.1f), new(-0.12f, -0.07f, 0.12f))
+        return new Shape(new(0.1f, 0.3f, 0.1f), Vector3.Zero, new(0.1f, -0.02f, 0.1f), new(-0.12f, -0.07f, 0.12f))
         {
             Bottle = bottle, Rag = ragFire, Lighter = lighterFire,
         };
