@@ -69,6 +69,10 @@ public static class GunProjectiles
     public static Template FirePatch() => new("MolotovFire", () =>
     {
         var root = new GameObject("MolotovFire") { Layer = ProjectileLayer };
+        // A still body, so the zone finds whatever stands in it, moving or not.
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
         var zone = root.AddComponent<SphereCollider>();
         zone.Radius = 1.3f;
         zone.IsTrigger = true;
