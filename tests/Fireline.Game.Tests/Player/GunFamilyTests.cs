@@ -232,6 +232,43 @@ public class GunFamilyTests
         Assert.False(gun.isreloading);
     }
 
+    // ---- put away mid-sequence ----
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(2)]
+    [InlineData(10)]
+    [InlineData(11)]
+    public void A_gun_put_away_mid_sequence_clears_its_flags_hides_the_hand_shell_and_stops_its_loops(int index)
+    {
+        using var range = Holding(index);
+        var gun = Gun<GunKit>(range, index);
+        range.Host.SetButton("Fire1", true);
+        range.Host.Step(1.2f);
+        range.Host.SetButton("Fire1", false);
+        range.Host.SetButton("Reload", true);
+        range.Host.Step(0.6f);
+        range.Host.SetButton("Reload", false);
+        Assert.True(gun.isreloading, "no reload was running");
+        if (gun is shotgun pump) Assert.True(pump.handshell!.GameObject.ActiveSelf || pump.isreloading);
+
+        gun.GameObject.SetActive(false);
+        range.Host.Frames(1);
+
+        Assert.False(gun.isreloading);
+        Assert.False(gun.GetComponent<checkreload>()!.isreload);
+        Assert.True(range.Inventory.canswitch && range.Player.canclimb);
+        if (gun is shotgun shotgun) Assert.False(shotgun.handshell!.GameObject.ActiveSelf);
+        if (gun is minigun spinner) Assert.False(spinner.servoAudioSource!.IsPlaying);
+        if (gun is flamethrower burner) Assert.False(burner.fireAudioSource!.IsPlaying || burner.Flaming);
+
+        // Shown again, it fires.
+        gun.GameObject.SetActive(true);
+        gun.GameObject.BroadcastMessage(DamageProtocol.DoNormal);
+        range.Host.Step(4f);
+        Assert.False(gun.isreloading);
+    }
+
     // ---- head shots ----
 
     public static TheoryData<int, int, bool, bool> HeadShotSwitches() => new()
