@@ -11,6 +11,9 @@ public sealed class arrow : Behaviour
     /// <summary>The push given to a struck body, along the arrow's flight.</summary>
     internal const float Push = 100f;
 
+    /// <summary>An arrow that has struck nothing after this long has flown out of the level and is taken back.</summary>
+    internal const float FlightLimit = 10f;
+
     public float speed = 100f;
     public float damage = 50f;
 
@@ -23,6 +26,12 @@ public sealed class arrow : Behaviour
         _body = GetComponent<Rigidbody>();
         _collider = GetComponent<Collider>();
         _stuck = false;
+        Invoke(nameof(Lost), FlightLimit);
+    }
+
+    private void Lost()
+    {
+        if (!_stuck) GameObject.Destroy(GameObject);
     }
 
     /// <summary>Stuck in what it struck.</summary>
@@ -37,6 +46,7 @@ public sealed class arrow : Behaviour
     {
         if (_stuck) return;
         _stuck = true;
+        CancelInvoke(nameof(Lost));
         var forward = Transform.Forward;
         var struck = collision.Collider.GameObject;
         var point = collision.Point;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Fireline.Platform.Core;
 using Fireline.Platform.Physics;
@@ -27,6 +26,7 @@ public sealed class molotov : GunKit
     {
         speed = 3f;
         recoil = 0f;
+        _throws = new RoutineRecycler<ThrowSequence>(() => new ThrowSequence(this));
     }
 
     protected override float Clip { get => currentammo; set => currentammo = (int)value; }
@@ -55,11 +55,7 @@ public sealed class molotov : GunKit
         // A throw cut off before the next bottle came to hand: it comes now.
         if (currentammo < 1 && !isreloading) LoadRounds();
         base.onstart();
-        if (myanimation is not null)
-        {
-            myanimation.SetSpeed(idleAnim, idleAnimSpeed);
-            myanimation.PlayQueued(idleAnim);
-        }
+        Idle();
     }
 
     protected override bool EmptyGun()
@@ -86,49 +82,97 @@ public sealed class molotov : GunKit
         }
     }
 
+    private readonly RoutineRecycler<ThrowSequence> _throws;
+
     public override void fire()
     {
         if (ClipPlaying) return;
         PlayShot(fireAudioSource, fireSound);
         PlayClip(fireAnim, fireAnimSpeed);
-        StartRoutine(Throw(myanimation?.Length(fireAnim) ?? 0f));
+        _throws.Start(this);
     }
 
-    private IEnumerator Throw(float t)
+    /// <summary>
+    /// The throw over the fire clip's length t: lighter 0.3 t, rag alight 0.34 t, the bottle away (pushed the frame
+    /// after it leaves the hand) and 0.36 t of follow-through; then the next bottle is loaded. Reused from throw to throw.
+    /// </summary>
+    private sealed class ThrowSequence(molotov gun) : RestartableRoutine
     {
-        Show(lighterparticles, true);
-        yield return WaitSeconds.For(LighterShare * t);
-        Show(lighterparticles, false);
-        Show(bottleparticles, true);
-        yield return WaitSeconds.For(RagShare * t);
-        Show(handmolotov, false);
-        currentammo -= 1;
-        inventory?.UpdateCurrentWeaponAmmo(ammo);
-        GameObject? bottle = projectile is not null ? GameObject.Instantiate(projectile, Transform.Position, Transform.Rotation) : null;
-        yield return null;
-        if (bottle is not null && bottle.IsAlive) bottle.GetComponent<Rigidbody>()?.AddRelativeForce(new Vector3(0f, throwforce * 0.25f, throwforce));
-        yield return WaitSeconds.For(FollowShare * t);
-        Show(handmolotov, true);
-        Show(bottleparticles, false);
-        if (ammo < 1)
+        private float _t, _reload;
+        private GameObject? _bottle;
+
+        public override bool MoveNext()
         {
-            myanimation?.Play(emptyAnim);
-            canfire = false;
-            yield break;
+            switch (Step)
+            {
+                case 0:
+                    _t = gun.myanimation?.Length(gun.fireAnim) ?? 0f;
+                    Show(gun.lighterparticles, true);
+                    return Wait(1, LighterShare * _t);
+                case 1:
+                    Show(gun.lighterparticles, false);
+                    Show(gun.bottleparticles, true);
+                    return Wait(2, RagShare * _t);
+                case 2:
+                    Show(gun.handmolotov, false);
+                    gun.currentammo -= 1;
+                    gun.inventory?.UpdateCurrentWeaponAmmo(gun.ammo);
+                    _bottle = gun.projectile is not null ? GameObject.Instantiate(gun.projectile, gun.Transform.Position, gun.Transform.Rotation) : null;
+                    Step = 3;
+                    Current = null;
+                    return true;
+                case 3:
+                    if (_bottle is not null && _bottle.IsAlive)
+                        _bottle.GetComponent<Rigidbody>()?.AddRelativeForce(new Vector3(0f, gun.throwforce * 0.25f, gun.throwforce));
+                    _bottle = null;
+                    return Wait(4, FollowShare * _t);
+                case 4:
+                    Show(gun.handmolotov, true);
+                    Show(gun.bottleparticles, false);
+                    if (gun.ammo < 1)
+                    {
+                        gun.myanimation?.Play(gun.emptyAnim);
+                        gun.canfire = false;
+                        return End();
+                    }
+                    gun.PlayOnce(gun.readySound);
+                    gun.myanimation?.Play(gun.reloadAnim);
+                    _reload = gun.myanimation?.Length(gun.reloadAnim) ?? 0f;
+                    gun.BeginReload();
+                    return Wait(5, _reload * 0.5f);
+                case 5:
+                    gun.LoadRounds();
+                    return Wait(6, _reload * 0.5f);
+                case 6:
+                    gun.EndReload();
+                    gun.Idle();
+                    return End();
+                default:
+                    return End();
+            }
         }
-        PlayOnce(readySound);
-        myanimation?.Play(reloadAnim);
-        float length = myanimation?.Length(reloadAnim) ?? 0f;
-        BeginReload();
-        yield return WaitSeconds.For(length * 0.5f);
-        LoadRounds();
-        yield return WaitSeconds.For(length * 0.5f);
-        EndReload();
-        if (myanimation is not null)
+
+        private bool Wait(int next, float seconds)
         {
-            myanimation.SetSpeed(idleAnim, idleAnimSpeed);
-            myanimation.PlayQueued(idleAnim);
+            Step = next;
+            Current = WaitSeconds.For(seconds);
+            return true;
         }
+
+        private bool End()
+        {
+            Step = 99;
+            Current = null;
+            return false;
+        }
+    }
+
+    /// <summary>The idle clip, slow, after whatever plays now.</summary>
+    private void Idle()
+    {
+        if (myanimation is null) return;
+        myanimation.SetSpeed(idleAnim, idleAnimSpeed);
+        myanimation.PlayQueued(idleAnim);
     }
 
     /// <summary>The molotov reloads only after a throw.</summary>

@@ -22,25 +22,48 @@ public sealed class shotgun : GunKit
     protected override bool? HeadShotsWhenEnabled => false;
     protected override bool? HeadShotsEveryFrame => false;
 
+    private readonly RoutineRecycler<FireSequence> _shots;
+
+    public shotgun() => _shots = new RoutineRecycler<FireSequence>(() => new FireSequence(this));
+
     public override void fire()
     {
         if (ClipPlaying) return;
         Kick(-0.05f, -0.01f, halveWhenAiming: true);
-        StartRoutine(FireSequence(pump: currentammo >= 2));
+        _shots.Start(this);
     }
 
-    private IEnumerator FireSequence(bool pump)
+    /// <summary>The shot, then (with a shell left to chamber) the pump; reused from shot to shot.</summary>
+    private sealed class FireSequence(shotgun gun) : RestartableRoutine
     {
-        FlashAndFire(muzzle, muzzlesmoke);
-        PlayShot(fireAudioSource, fireSound);
-        myanimation?.Play(fireAnim);
-        currentammo -= 1;
-        if (!pump) yield break;
-        yield return WaitSeconds.For(myanimation?.Length(fireAnim) ?? 0f);
-        PlayOnce(pumpSound);
-        myanimation?.Play(pumpAnim);
-        EjectShellLater(shellejectdelay);
-        yield return WaitSeconds.For(myanimation?.Length(pumpAnim) ?? 0f);
+        private bool _pump;
+
+        public override bool MoveNext()
+        {
+            switch (Step)
+            {
+                case 0:
+                    _pump = gun.currentammo >= 2;
+                    gun.FlashAndFire(gun.muzzle, gun.muzzlesmoke);
+                    gun.PlayShot(gun.fireAudioSource, gun.fireSound);
+                    gun.myanimation?.Play(gun.fireAnim);
+                    gun.currentammo -= 1;
+                    if (!_pump) return false;
+                    Step = 1;
+                    Current = WaitSeconds.For(gun.myanimation?.Length(gun.fireAnim) ?? 0f);
+                    return true;
+                case 1:
+                    gun.PlayOnce(gun.pumpSound);
+                    gun.myanimation?.Play(gun.pumpAnim);
+                    gun.EjectShellLater(gun.shellejectdelay);
+                    Step = 2;
+                    Current = WaitSeconds.For(gun.myanimation?.Length(gun.pumpAnim) ?? 0f);
+                    return true;
+                default:
+                    Current = null;
+                    return false;
+            }
+        }
     }
 
     public override bool reload()

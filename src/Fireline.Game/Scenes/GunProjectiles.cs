@@ -23,7 +23,7 @@ public static class GunProjectiles
 
     public static Template Rocket(Template explosion) => new("Rocket", () =>
     {
-        var root = Projectile("Rocket", 1f, gravity: false);
+        var root = Projectile("Rocket", 1f, gravity: false, drag: 1.5f);
         root.AddComponent<SphereCollider>().Radius = 0.06f;
         root.AddComponent<rocket>().explosion = explosion;
         Part(root.Transform, "Body", PrimitiveShape.Cylinder, Vector3.Zero, new(0.08f, 0.2f, 0.08f), new Color(0.3f, 0.36f, 0.2f), new(90f, 0f, 0f));
@@ -62,7 +62,7 @@ public static class GunProjectiles
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 2, Cap: 32),
+        Pool = new PoolSettings(Warm: 2, Cap: 64),
     };
 
     /// <summary>The burning patch a bottle leaves: a live damage zone for a few seconds.</summary>
@@ -103,7 +103,7 @@ public static class GunProjectiles
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 1, Cap: 16),
+        Pool = new PoolSettings(Warm: 1, Cap: 32),
         Lifetime = FireSeconds,
     };
 
@@ -123,13 +123,13 @@ public static class GunProjectiles
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 1, Cap: 16),
+        Pool = new PoolSettings(Warm: 1, Cap: 32),
         Lifetime = GlassSeconds,
     };
 
     public static Template Arrow() => new("Arrow", () =>
     {
-        var root = Projectile("Arrow", 0.1f, gravity: true);
+        var root = Projectile("Arrow", 0.5f, gravity: true, drag: 3f);
         root.AddComponent<SphereCollider>().Radius = 0.03f;
         root.AddComponent<arrow>();
         Part(root.Transform, "Shaft", PrimitiveShape.Cylinder, Vector3.Zero, new(0.012f, 0.3f, 0.012f), new Color(0.45f, 0.28f, 0.14f), new(90f, 0f, 0f));
@@ -138,7 +138,7 @@ public static class GunProjectiles
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 4, Cap: 48),
+        Pool = new PoolSettings(Warm: 4, Cap: 64),
     };
 
     /// <summary>The remote bomb: sticks where it lands and goes off when told to.</summary>
@@ -156,12 +156,14 @@ public static class GunProjectiles
         Pool = new PoolSettings(Warm: 1, Cap: 16),
     };
 
-    private static GameObject Projectile(string name, float mass, bool gravity)
+    /// <summary>A projectile's body; the drag of the driven ones (rocket, arrow) holds their thrust to a top speed.</summary>
+    private static GameObject Projectile(string name, float mass, bool gravity, float drag = 0f)
     {
         var root = new GameObject(name) { Layer = ProjectileLayer };
         var body = root.AddComponent<Rigidbody>();
         body.Mass = mass;
         body.UseGravity = gravity;
+        body.Drag = drag;
         return root;
     }
 

@@ -131,7 +131,7 @@ public static class WeaponEffects
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 2, Cap: 32),
+        Pool = new PoolSettings(Warm: 2, Cap: 64),
     };
 
     /// <summary>A fireball with smoke rising from the ground, the blast itself and its sound.</summary>
@@ -171,6 +171,6 @@ public static class WeaponEffects
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 2, Cap: 32),
+        Pool = new PoolSettings(Warm: 2, Cap: 64),
     };
 }
