@@ -48,6 +48,7 @@ internal static class Program
         }
         catch (Exception e)
         {
+            Fireline.Platform.Services.CrashReports.Record(e);
             Console.Error.WriteLine($"Fireline stopped: {e}");
             return ExitFailed;
         }

@@ -142,7 +142,7 @@ public sealed class Avatar : Behaviour
         }
         else Log.Warning("Avatar: no menu controller; the profile card was not redrawn.");
         GameObject.SetActive(false);
-        if (RemoteConfig.GetBool("player_profile_ok") && AdManagerAdmobMax.Instance.Alive()) AdManagerAdmobMax.Instance!.ShowInterstitial();
+        if (RemoteKeys.player_profile_ok && AdManagerAdmobMax.Instance.Alive()) AdManagerAdmobMax.Instance!.ShowInterstitial();
     }
 
     /// <summary>The rank for the stored mode's unlock frontier; a negative frontier leaves the label as it was.</summary>

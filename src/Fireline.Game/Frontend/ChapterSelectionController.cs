@@ -16,7 +16,7 @@ namespace Fireline.Game.Frontend;
 public sealed class ChapterSelectionController : Behaviour
 {
     /// <summary>The remote-configured switch to the swapped arrangement.</summary>
-    public const string SwapLevelKey = "ToSwapLevel";
+    public const string SwapLevelKey = Fireline.Game.Services.RemoteKeys.ToSwapLevel;
 
     /// <summary>Levels of each chapter, the divisor of its progress.</summary>
     public int[] ChapterTotalEpisodes = [];
@@ -41,7 +41,7 @@ public sealed class ChapterSelectionController : Behaviour
     {
         AnalyticsEvents.Send("mode_selection_enter");
         ShowFirstVisitHint();
-        Arrange(RemoteConfig.GetBool(SwapLevelKey));
+        Arrange(RemoteKeys.SwapLevel);
         if (MainMenuController.instance.Alive()) MainMenuController.instance!.changeCanvastocam();
         cf_Canvas?.SetActive(true);
         OpenChapters();

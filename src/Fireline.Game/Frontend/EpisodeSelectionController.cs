@@ -87,8 +87,7 @@ public sealed class EpisodeSelectionController : Behaviour
             : GameObject.FindObjectOfType<LoadingLevelController>(includeInactive: true);
         if (loader is null) Log.Warning("EpisodeSelectionController: there is no scene loader in the scene; \"Gameplay\" is not loaded.");
         else loader.LoadLevel("Gameplay");
-        // The event's parameter "_level_no_" waits for analytics events that carry parameters.
-        AnalyticsEvents.Send("level_selection");
+        AnalyticsEvents.Send("level_selection", Fireline.Platform.Services.AnalyticsParameter.Of("_level_no_", (long)index));
         if (AdManagerAdmobMax.Instance.Alive()) AdManagerAdmobMax.Instance!.ShowInterstitial();
     }
 

@@ -44,7 +44,7 @@ public sealed class MainMenu : Behaviour
     public void Exit()
     {
         AnalyticsEvents.Send("exit_btn_clicked");
-        if (AdManagerAdmobMax.Instance.Alive() && RemoteConfig.GetBool("main_menu_exit_btn")) AdManagerAdmobMax.Instance!.ShowInterstitial();
+        if (AdManagerAdmobMax.Instance.Alive() && RemoteKeys.main_menu_exit_btn) AdManagerAdmobMax.Instance!.ShowInterstitial();
         ExitPanel?.SetActive(true);
     }
 
@@ -52,7 +52,7 @@ public sealed class MainMenu : Behaviour
     {
         SettingPanel?.SetActive(true);
         MainMnu?.SetActive(false);
-        if (AdManagerAdmobMax.Instance.Alive() && RemoteConfig.GetBool("main_menu_setting_btn")) AdManagerAdmobMax.Instance!.ShowInterstitial();
+        if (AdManagerAdmobMax.Instance.Alive() && RemoteKeys.main_menu_setting_btn) AdManagerAdmobMax.Instance!.ShowInterstitial();
     }
 
     public void OpenPanel(GameObject? panel) => panel?.SetActive(true);

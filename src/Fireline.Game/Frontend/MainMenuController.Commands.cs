@@ -118,7 +118,7 @@ public sealed partial class MainMenuController
 
     public void levelbackads()
     {
-        if (AdManagerAdmobMax.Instance.Alive() && RemoteConfig.GetBool("Levels_backbutton_inter_ad_active_fps")) ShowInterstitial();
+        if (AdManagerAdmobMax.Instance.Alive() && RemoteKeys.Levels_backbutton_inter_ad_active_fps) ShowInterstitial();
     }
 
     public void ShowInterstitial()

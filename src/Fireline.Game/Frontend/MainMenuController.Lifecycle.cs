@@ -42,7 +42,7 @@ public sealed partial class MainMenuController
         if (Prefs.GetInt(PrefKeys.FromGamePlayHome, 0) == 1 && mode <= MainPanelFrontier) ShowMainPanel();
         characterCheck();
         flagcheck();
-        // The second remote-configuration starter fetches again here once app services exist.
+        if (RemoteConfig.instance.Alive()) RemoteConfig.instance!.FetchDataAsync();
         if (Prefs.GetInt(PrefKeys.Open, 0) == 0) avatarPanel?.SetActive(true);
         AnalyticsEvents.Send("main_menu_enter");
     }

@@ -71,7 +71,7 @@ public sealed partial class GameManager
         PausePanel?.SetActive(true);
         Analytics?.pausebtn(levelNo);
         if (PlaySound.instance.Alive()) PlaySound.instance!.stopsound();
-        if (AdManagerAdmobMax.Instance.Alive() && RemoteConfig.GetBool("GamePlay_pause_btn")) AdManagerAdmobMax.Instance!.ShowInterstitial();
+        if (AdManagerAdmobMax.Instance.Alive() && RemoteKeys.GamePlay_pause_btn) AdManagerAdmobMax.Instance!.ShowInterstitial();
     }
 
     private void Resume()

@@ -16,7 +16,11 @@ public static class CollisionLayers
         // The player's rockets, arrows and bottles never meet the player, nor each other.
         Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, GunProjectiles.ProjectileLayer);
         Physics.IgnoreLayerCollision(GunProjectiles.ProjectileLayer, GunProjectiles.ProjectileLayer);
+        // Like the shots' rays, they pass an enemy's root capsule and strike its hit zones.
+        Physics.IgnoreLayerCollision(GunProjectiles.ProjectileLayer, Layers.IgnoreRaycast);
         // The soldiers' bullets fly through one another.
         Physics.IgnoreLayerCollision(EnemyShots.BulletLayer, EnemyShots.BulletLayer);
+        // The player's own projectiles never meet the player.
+        Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, LeftoverShots.ShotLayer);
     }
 }

@@ -32,6 +32,7 @@ public static class GameplayScene
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         EnsureDeviceServices();
+        BootServices.Ensure();
         CollisionLayers.Apply();
 
         var maps = new GameObject?[] { GameplayMaps.DesertTown(), GameplayMaps.IndustrialYard(), null, GameplayMaps.ForestCompound() };
@@ -49,6 +50,7 @@ public static class GameplayScene
 
         var player = PlayerRig.Build();
         var weapons = WeaponRig.Build(player.Root, player.Camera, player.ArmMaterial);
+        player.Root.AddComponent<Fireline.Game.Player.pushbodies>();
         var hud = GameplayHud.Build();
 
         var controller = new GameObject("GameManager");

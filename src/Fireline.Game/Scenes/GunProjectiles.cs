@@ -129,7 +129,7 @@ public static class GunProjectiles
 
     public static Template Arrow() => new("Arrow", () =>
     {
-        var root = Projectile("Arrow", 0.5f, gravity: true, drag: 3f);
+        var root = Projectile("Arrow", 0.1f, gravity: true, drag: 4f);
         root.AddComponent<SphereCollider>().Radius = 0.03f;
         root.AddComponent<arrow>();
         Part(root.Transform, "Shaft", PrimitiveShape.Cylinder, Vector3.Zero, new(0.012f, 0.3f, 0.012f), new Color(0.45f, 0.28f, 0.14f), new(90f, 0f, 0f));

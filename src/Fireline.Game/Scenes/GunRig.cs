@@ -174,7 +174,7 @@ public static class GunRig
         var gun = Wire<RPG>(c, view, SoundBank.RocketLaunch());
         gun.rocket = view.Shape.Loaded;
         gun.projectile = c.Rocket;
-        gun.projectilePos = view.Right.Point;
+        gun.projectilePos = LaunchPoint(c, "RocketLaunch");
         gun.shell = null;
         gun.recoil = 6f;
         gun.currentammo = gun.clipSize = 1;
@@ -188,13 +188,19 @@ public static class GunRig
         var gun = Wire<crossbow>(c, view, SoundBank.CrossbowShot());
         gun.arrow = view.Shape.Loaded;
         gun.projectile = c.Arrow;
-        gun.projectilePos = view.Right.Point;
+        gun.projectilePos = LaunchPoint(c, "ArrowLaunch");
         gun.shell = null;
         gun.recoil = 2f;
         gun.currentammo = gun.clipSize = 1;
         gun.ammo = 30;
         return gun.ammo;
     }
+
+    /// <summary>
+    /// Where a launched projectile starts: on the line of the crosshair just ahead of the held model, so it flies where
+    /// the player aims rather than off to the side of the hip pose.
+    /// </summary>
+    private static Transform LaunchPoint(WeaponRig.GunContext c, string name) => Empty(name, c.Eye, new Vector3(0f, -0.03f, 0.8f)).Transform;
 
     private static int Shotgun(WeaponRig.GunContext c, GunModels.View view)
     {

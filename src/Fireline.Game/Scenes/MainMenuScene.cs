@@ -20,6 +20,7 @@ public static class MainMenuScene
     public static void Build()
     {
         var root = Empty("MainMenu");
+        BootServices.EnsureWithMenuStarters();
 
         var menuCamera = Empty("MenuCamera", root.Transform, new Vector3(0f, 1.6f, -6f));
         menuCamera.Tag = "MainCamera";

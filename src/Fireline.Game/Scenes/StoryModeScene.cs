@@ -12,6 +12,7 @@ public static class StoryModeScene
     public static void Build()
     {
         Log.Info("The story scene is not built yet; it offers a way back to the menu.");
+        BootServices.Ensure();
         var canvas = LoadingScreens.Canvas("StoryModeCanvas");
         Label(canvas, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), "STORY MODE", 64f, LoadingScreens.Gold, width: 800f);
         Label(canvas, "Notice", new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), "Coming soon", 30f, Color.White, width: 600f);

@@ -1,19 +1,20 @@
 using System.Globalization;
 using Fireline.Platform.Core;
+using Fireline.Platform.Services;
 
 namespace Fireline.Game.Services;
 
 /// <summary>
-/// The one catalogue of the app-services analytics event names, and the one way they go out. Until the analytics
-/// service exists an event is a line in the log at info level: the log's errors are kept for faults.
+/// The one catalogue of the app-services analytics event names, and the one way they go out: to the analytics
+/// service, with a line in the log at info level (the log's errors are kept for faults).
 /// </summary>
 public static class AnalyticsEvents
 {
     /// <summary>Text every analytics line starts with.</summary>
     public const string LogPrefix = "analytics: ";
 
-    /// <summary>Sends an event by name.</summary>
-    public static void Send(string name)
+    /// <summary>Sends an event by name, with its parameters in order.</summary>
+    public static void Send(string name, params AnalyticsParameter[] parameters)
     {
         if (string.IsNullOrEmpty(name))
         {
@@ -21,6 +22,7 @@ public static class AnalyticsEvents
             return;
         }
         Log.Info(LogPrefix + name);
+        Analytics.Send(AnalyticsEvent.AppService, name, parameters ?? []);
     }
 
     /// <summary>The level lost by health: "modeone_levelfail_health" + n, "modetwo_levelfail_health" + n, "taskfail_health_" + s.</summary>
@@ -80,6 +82,60 @@ public static class AnalyticsEvents
 
     // The start-up loading screen's two events: every launch, and once per installation after the consent.
     public const string StartGame = "start_game", PrivacyOkClicked = "privacy_ok_btn_clicked";
+
+    /// <summary>A level started, by the raw stored mode: the story counts its missions from 1; none for a mode outside 0-2.</summary>
+    public static string? LevelStart(int storedMode, int level, int storyLevel) => storedMode switch
+    {
+        0 => "mode_no_3_level_no_" + Number(level) + "_start",
+        1 => "mode_no_2_level_no_" + Number(level) + "_start",
+        2 => "mode_no_1_level_no_" + Number(storyLevel + 1) + "_start",
+        _ => null,
+    };
+
+    /// <summary>The per-mode level-up event by the stored "SelectedMode".</summary>
+    public static string LevelUpOfMode(int selectedMode) => selectedMode switch
+    {
+        0 => "level_up_terrorist_mode",
+        1 => "level_up_counter_terrorist_mode",
+        2 => "level_up_death_match_mode",
+        _ => "modename",
+    };
+
+    /// <summary>The per-mode level-complete event by the stored "SelectedMode".</summary>
+    public static string LevelCompleteOfMode(int selectedMode) => selectedMode switch
+    {
+        0 => "level_complete_terrorist_mode",
+        1 => "level_complete_counter_terrorist_mode",
+        2 => "level_complete_death_match_mode",
+        _ => "modename",
+    };
+
+    /// <summary>The service's standard level-up event.</summary>
+    public const string LevelUp = "level_up";
+
+    /// <summary>The application closing: in a level by the raw stored mode (none outside 0-2), elsewhere "gameclose".</summary>
+    public static string? GameClose(bool inLevel, int storedMode, int level, int storyLevel) => !inLevel ? "gameclose" : storedMode switch
+    {
+        0 => "gameclose_terrorist_mode" + Number(level),
+        1 => "gameclose_counter_terrorist_mode" + Number(level),
+        2 => "gameclose_task_" + Number(storyLevel),
+        _ => null,
+    };
+
+    public static string? ExitButton(int storedMode, int level, int storyLevel) => storedMode switch
+    {
+        0 => "exit_btn_mode_no_3" + Number(level),
+        1 => "exit_btn_mode_no_2" + Number(level),
+        2 => "exit_btn_mode_no_1" + Number(storyLevel),
+        _ => null,
+    };
+
+    public const string ScoreNext = "score_screen_next_btn", StartHome = "start_Home_btn", PlayButton = "Play_button";
+    public const string LevelSelection = "Level_Selection", GunSelection = "Gun_selecion";
+    public const string ModeTerrorist = "terrorist", ModeCounterTerrorist = "counter_terrorist";
+
+    /// <summary>A paid advertisement of the mediation network.</summary>
+    public const string AdImpression = "ad_impression";
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -37,6 +37,10 @@ public sealed class HeadlessHost : IDisposable
     public IPrefsStore Prefs => Fireline.Platform.Prefs.Prefs.Store;
     public string ActiveScene => Engine.Scenes.ActiveName;
 
+    /// <summary>The analytics journal: every event the game sent, consent or not, oldest first.</summary>
+    public IReadOnlyList<Fireline.Platform.Services.AnalyticsEvent> Analytics =>
+        Fireline.Platform.Services.AnalyticsService.Of(Engine).Journal.Events;
+
     /// <summary>Runs whole frames covering this many seconds of real time.</summary>
     public void Step(float seconds) => Frames(Math.Max(1, (int)MathF.Round(seconds / FrameSeconds)));
 

@@ -18,6 +18,9 @@ public sealed record HostOptions
     public IPrefsStore? Prefs { get; init; }
     public DeviceProfile? Device { get; init; }
     public int Seed { get; init; } = 1;
+
+    /// <summary>The user's data folder for the services' files (analytics, crash reports, the simulated server); null keeps them in memory.</summary>
+    public string? DataFolder { get; init; }
 }
 
 /// <summary>
@@ -35,6 +38,7 @@ public sealed class HostSession : IDisposable
         Engine.Set(options.Device ?? DeviceProfile.Desktop8GB);
         Rand.Seed(options.Seed);
         Input = InputState.Of(Engine);
+        AppServicesSetup.Install(Engine, options.DataFolder);
         options.RegisterScenes(Engine.Scenes);
         Engine.Scenes.Load(options.StartScene);
     }
@@ -56,6 +60,7 @@ public sealed class HostSession : IDisposable
         if (_disposed) return;
         _disposed = true;
         Engine.Dispose();
+        AppServicesSetup.Shutdown(Engine);
         StaticReset.RunAll();
     }
 }

@@ -1,3 +1,4 @@
+using Fireline.Game.Tests.Services;
 using Fireline.Game.Enemies;
 using Fireline.Game.Level;
 using Fireline.Game.Scenes;
@@ -25,8 +26,8 @@ public class LevelFailTests
         Assert.False(Input.CursorLocked);
         Assert.True(play.Gm.levelfailcheck);
         Assert.False(Prefs.HasKey(PrefKeys.Health));
-        var failed = Assert.Single(Fireline.Platform.Services.EngineAnalytics.Events, e => e.Name == "Levelfail");
-        Assert.Equal(level, failed.Parameters[parameter]);
+        var failed = Assert.Single(play.Host.EngineEvents(), e => e.Name == "Levelfail");
+        Assert.Equal(level, failed.Int(parameter));
         Assert.Equal(1, play.Count($"analytics: mode_no{mode}_level_no_{level}_failed"));
     }
 
@@ -46,7 +47,7 @@ public class LevelFailTests
         Assert.False(play.FailPanel.ActiveSelf);
         play.Host.Step(0.2f);
         Assert.True(play.FailPanel.ActiveSelf);
-        Assert.Equal(4, Assert.Single(Fireline.Platform.Services.EngineAnalytics.Events, e => e.Name == "task_fail").Parameters["task_fail_"]);
+        Assert.Equal(4, Assert.Single(play.Host.EngineEvents(), e => e.Name == "task_fail").Int("task_fail_"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Fireline.Game.Tests.Services;
 using Fireline.Game.Level;
 using Fireline.Game.Player;
 using Fireline.Game.Scenes;
@@ -19,7 +20,6 @@ internal sealed class LevelPlay : IDisposable
         store.SetInt(mode == 2 ? PrefKeys.StoryLevelNo : PrefKeys.LevelNo, level);
         store.SetInt(PrefKeys.TutorialGameplay2, 1);
         prefs?.Invoke(store);
-        EngineAnalytics.Clear();
         Host = HeadlessHost.Start(GameScenes.Gameplay, GameScenes.Register, store);
         Host.Frames(1);
     }
@@ -42,7 +42,7 @@ internal sealed class LevelPlay : IDisposable
 
     public int Count(string logLine) => Host.LogLines.Count(l => l.Text == logLine);
 
-    public int AnalyticsCount(string name) => EngineAnalytics.Events.Count(e => e.Name == name);
+    public int AnalyticsCount(string name) => Host.EngineEvents().Count(e => e.Name == name);
 
     public void Dispose() => Host.Dispose();
 }

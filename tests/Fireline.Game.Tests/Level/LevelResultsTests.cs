@@ -1,3 +1,4 @@
+using Fireline.Game.Tests.Services;
 using System.Globalization;
 using Fireline.Game.Level;
 using Fireline.Game.Services;
@@ -156,15 +157,14 @@ public class LevelResultsTests
     [InlineData(1, "modetwoLevelNumber")]
     public void The_completion_event_names_the_level_by_mode(int mode, string parameter)
     {
-        EngineAnalytics.Clear();
         var scene = LevelScene.Start(new LevelSetup { Mode = mode, Level = 12 });
         using var _scene = scene;
         scene.Host.Frames(1);
 
         scene.Controller.LevelComplete();
 
-        var (name, parameters) = EngineAnalytics.Events.Single(e => e.Name == "Levelcomplete");
-        Assert.Equal(12, parameters[parameter]);
+        var completed = scene.Host.EngineEvents().Single(e => e.Name == "Levelcomplete");
+        Assert.Equal(12, completed.Int(parameter));
     }
 
     [Fact]

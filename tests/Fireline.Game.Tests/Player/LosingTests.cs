@@ -1,3 +1,4 @@
+using Fireline.Game.Tests.Services;
 using System.Numerics;
 using Fireline.Game.Level;
 using Fireline.Game.Tests.Level;
@@ -73,7 +74,7 @@ public class LosingTests
         Assert.Equal(fill, play.Player.HealthBar.FillAmount);
         Assert.True(Vector3.Distance(place, body.Position) < 0.01f, $"the dead player moved from {place} to {body.Position}");
         Assert.False(text.StartsWith('-'), text);
-        Assert.Equal(1, EngineAnalytics.Events.Count(e => e.Name == "Levelfail"));
+        Assert.Equal(1, play.Host.EngineEvents().Count(e => e.Name == "Levelfail"));
         string healthEvent = (mode == 0 ? "analytics: modeone_levelfail_health" : "analytics: modetwo_levelfail_health") + "3";
         Assert.Equal(1, play.Count(healthEvent));
         Assert.True(play.FailPanel.ActiveSelf);
