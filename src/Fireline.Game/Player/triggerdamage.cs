@@ -25,10 +25,14 @@ public sealed class triggerdamage : Behaviour
     public bool setOn;
 
     private ParticleSystem[] _plain = [], _blood = [];
+    private bool _gathered;
 
     protected override void OnCreate()
     {
         myAudioSource?.Stop();
+        // Gathered once: a pooled zone comes back with the same emitters under it.
+        if (_gathered) return;
+        _gathered = true;
         _plain = Emitters(particles);
         _blood = Emitters(bloodparticles);
     }
