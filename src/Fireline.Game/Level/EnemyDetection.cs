@@ -46,6 +46,7 @@ public sealed class EnemyDetection : Behaviour
     /// <summary>The dying enemy leaves every zone it was in.</summary>
     public static void NotifyEnemyDestroyed(GameObject? enemy)
     {
+        if (enemy is not null && GameManager.instance.Alive()) GameManager.instance!.NoteDying(enemy);
         if (enemy is null || !enemyDetectors.Remove(enemy, out var zones)) return;
         foreach (var zone in zones)
             if (zone.IsAlive) zone.Count(-1);

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Fireline.Game.Level;
 
-/// <summary>The scripted fights of mode 0 and the story mode's kill bookkeeping: not built yet, each says so.</summary>
+/// <summary>The scripted fights of mode 0: not built yet, each says so.</summary>
 public sealed partial class GameManager
 {
     /// <summary>Level 1: the tank fight.</summary>
@@ -22,7 +22,4 @@ public sealed partial class GameManager
         NotBuilt(fight, "scripted fights");
         yield break;
     }
-
-    /// <summary>Story mode: a kill lowers the current wave's count and may start the next wave.</summary>
-    private void StoryKill() => NotBuilt("the story kill bookkeeping", "story missions");
 }

@@ -74,12 +74,13 @@ public sealed partial class GameManager : Behaviour
     public bool isInMission, isNextButtonClicked;
 
     /// <summary>Soldiers and mutants found by the last search; typed by the enemy issues.</summary>
-    public List<Behaviour> enemy = new(), mutantEnemy = new();
+    public List<Behaviour> enemy = new();
+    public List<Fireline.Game.Enemies.MutantEnemyController> mutantEnemy = new();
 
     public GameObject? boos;
 
-    /// <summary>The story cutscene's timeline player; the cutscene player comes with the story missions.</summary>
-    public Behaviour? playableDirector;
+    /// <summary>The timeline player of the story cutscene playing now.</summary>
+    public Fireline.Platform.Media.TimelinePlayer? playableDirector;
 
     // ---- scene references of the set-up and spawning ----
     public Transform? Player;

@@ -92,8 +92,10 @@ public static class GameplayScene
         gm.audioSource = ambience;
         hud.Bind(gm);
         WeaponRig.Bind(weapons, gm);
+        GunButtonsHud.Build(gm, player, weapons);
         var pause = GameplayPanels.Build(gm);
         var touch = PlayerHud.Build(player.Controller, gm);
+        StoryContent.Build(gm, maps[3]!, player);
         Hold(gm, weapons.Hud, touch, pause);
     }
 
@@ -105,6 +107,7 @@ public static class GameplayScene
         [
             gm.tutorialpanel, gm.PausePanel, gm.MissionCompPanel, gm.MissionFailPanel, gm.rewardIntersitialPanal,
             gm.gununlockpanel, gm.gununlckpanel2, gm.gununlockcongrats, gm.LoadingPanel,
+            gm.resumeProgressPanel, gm.objectivePanel, gm.objectivePanelRC, gm.taskComplete, gm.LoadingPanelNewTemp, gm.missionComplete, gm.cutSceneCamera,
         ];
         hold.Holders = [weapons.CrosshairHolder, touchControls];
         hold.Inputs = [gm.AutoShootToggle, pause];

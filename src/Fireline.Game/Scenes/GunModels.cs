@@ -15,10 +15,7 @@ public static class GunModels
     /// <summary>The shapes are a metre long; held before the weapon camera they are a little over a third of that.</summary>
     public const float ViewScale = 0.38f;
 
-    private static readonly Color Sleeve = new(0.3f, 0.33f, 0.22f), Flash = new(1f, 0.78f, 0.3f), HandsColor = new(0.78f, 0.6f, 0.45f);
-
-    /// <summary>The hands' material until the level hands one over (the same one for every gun of the view).</summary>
-    public static Material DefaultHands() => new(HandsColor, "Hands");
+    private static readonly Color Sleeve = new(0.3f, 0.33f, 0.22f), Flash = new(1f, 0.78f, 0.3f);
 
     /// <summary>A gun held in the view, with the parts its component drives.</summary>
     public sealed record View(GameObject Root, Transform Model, ClipPlayer Clips, PoseLibrary Poses, GunShapes.Shape Shape,
@@ -28,7 +25,7 @@ public static class GunModels
     public sealed record Muzzle(Transform Point, Transform Flash, Transform Smoke, Transform Port);
 
     /// <summary>Builds gun <paramref name="index"/>'s view under the weapon root; null when it has no shape.</summary>
-    public static View? Build(int index, Transform parent, Material? hands, Material? sleeves)
+    public static View? Build(int index, Transform parent, Material? sleeves)
     {
         var root = Empty($"Gun{index}", parent);
         var model = Empty("Model", root.Transform);
@@ -39,25 +36,25 @@ public static class GunModels
             GameObject.Destroy(root);
             return null;
         }
-        hands ??= DefaultHands();
         var m = model.Transform;
         if (shape.RightGun is not null && shape.LeftGun is not null)
         {
             // Twin guns are held apart, one in each hand.
             shape.RightGun.LocalPosition = new Vector3(0.02f, 0.05f, 0f);
             shape.LeftGun.LocalPosition = new Vector3(-0.62f, 0.05f, 0f);
-            Hand(shape.RightGun, "HandR", new(0f, -0.1f, -0.07f), hands, sleeves, right: true);
-            Hand(shape.LeftGun, "HandL", new(0f, -0.1f, -0.07f), hands, sleeves, right: false);
+            Hand(shape.RightGun, "HandR", new(0f, -0.1f, -0.07f), sleeves, right: true);
+            Hand(shape.LeftGun, "HandL", new(0f, -0.1f, -0.07f), sleeves, right: false);
             var right = MakeMuzzle(shape.RightGun, "Muzzle", new(0f, 0.05f, 0.25f), new(0.04f, 0.07f, 0.05f));
             var left = MakeMuzzle(shape.LeftGun, "Muzzle2", new(0f, 0.05f, 0.25f), new(-0.04f, 0.07f, 0.05f));
             return Finish(root, m, shape, right, left);
         }
-        Hands(m, shape, hands, sleeves);
+        Hands(m, shape, sleeves);
         return Finish(root, m, shape, MakeMuzzle(m, "Muzzle", shape.Muzzle, shape.Port), null);
     }
 
     private static View Finish(GameObject root, Transform model, GunShapes.Shape shape, Muzzle right, Muzzle? left)
     {
+        HandsMaterial.Carrier(root.Transform);
         var clips = root.AddComponent<ClipPlayer>();
         var poses = new PoseLibrary(root.Transform);
         clips.AddClip(GunClips.Ready, GunClips.ReadyLength);
@@ -120,16 +117,16 @@ public static class GunModels
     }
 
     /// <summary>Both hands on a one-piece gun's holds, the sleeves behind them.</summary>
-    internal static void Hands(Transform model, GunShapes.Shape shape, Material hands, Material? sleeves)
+    internal static void Hands(Transform model, GunShapes.Shape shape, Material? sleeves)
     {
-        Hand(model, "HandR", shape.RightHold, hands, sleeves, right: true);
-        Hand(model, "HandL", shape.LeftHold, hands, sleeves, right: false);
+        Hand(model, "HandR", shape.RightHold, sleeves, right: true);
+        Hand(model, "HandL", shape.LeftHold, sleeves, right: false);
     }
 
-    private static void Hand(Transform t, string name, Vector3 hold, Material hands, Material? sleeves, bool right)
+    /// <summary>A hand in the shared hands material, its sleeve behind it.</summary>
+    private static void Hand(Transform t, string name, Vector3 hold, Material? sleeves, bool right)
     {
-        var hand = Part(t, name, PrimitiveShape.Sphere, hold, new(0.12f, 0.12f, 0.14f), HandsColor);
-        hand.GetComponent<MeshRenderer>()!.Material = hands;
+        HandsMaterial.Wear(Part(t, name, PrimitiveShape.Sphere, hold, new(0.12f, 0.12f, 0.14f), HandsMaterial.DefaultSkin));
         float side = right ? 1f : -1f;
         var arm = Part(t, name.Replace("Hand", "Arm", StringComparison.Ordinal), PrimitiveShape.Cube,
             hold + new Vector3(0.09f * side, -0.08f, -0.26f), new(0.14f, 0.14f, 0.5f), Sleeve, new(-10f, -12f * side, 0f));

@@ -21,7 +21,7 @@ public static class GunRig
     /// <summary>Builds the gun of a slot and puts it in the inventory; false for a slot this rig has no gun for.</summary>
     public static bool Add(WeaponRig.GunContext context, int index)
     {
-        var view = GunModels.Build(index, context.Holder, context.Hands, context.Sleeves);
+        var view = GunModels.Build(index, context.Holder, context.Sleeves);
         if (view is null) return false;
         int reserve;
         switch (index)

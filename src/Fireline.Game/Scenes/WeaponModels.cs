@@ -25,16 +25,17 @@ public static class WeaponModels
     public sealed record Rifle(GameObject Root, ClipPlayer Clips, Transform Muzzle, Transform MuzzleFlash, Transform Smoke, Transform Magazine, Transform ShellPort);
 
     /// <summary>The rifle (gun 0's shape, as on the podium, with hands): its root is moved by the gun's poses, its "Model" child by the clips.</summary>
-    public static Rifle BuildRifle(Transform parent, Material? sleeves = null, Material? hands = null)
+    public static Rifle BuildRifle(Transform parent, Material? sleeves = null)
     {
         var root = Empty("DefaultGun", parent);
         var model = Empty("Model", root.Transform);
         var m = model.Transform;
         m.LocalScale = new Vector3(GunModels.ViewScale);
         var shape = GunShapes.Build(0, m)!;
-        GunModels.Hands(m, shape, hands ?? GunModels.DefaultHands(), sleeves);
+        GunModels.Hands(m, shape, sleeves);
         var muzzle = GunModels.MakeMuzzle(m, "Muzzle", shape.Muzzle, shape.Port);
 
+        HandsMaterial.Carrier(root.Transform);
         var clips = root.AddComponent<ClipPlayer>();
         clips.AddClip(FireClip, FireLength);
         clips.AddClip(ReloadClip, ReloadLength);
@@ -66,7 +67,7 @@ public static class WeaponModels
         var root = Empty("GrenadeThrower", parent, new Vector3(0.15f, -0.05f, 0.55f));
         var arm = Empty("Arm", root.Transform);
         Part(arm.Transform, "Forearm", PrimitiveShape.Cube, new(0.05f, -0.12f, -0.12f), new(0.07f, 0.07f, 0.28f), Sleeve, new(-30f, 0f, 0f));
-        Part(arm.Transform, "Hand", PrimitiveShape.Sphere, new(0f, 0f, 0f), new(0.07f, 0.07f, 0.08f), Skin);
+        HandsMaterial.Wear(Part(arm.Transform, "Hand", PrimitiveShape.Sphere, new(0f, 0f, 0f), new(0.07f, 0.07f, 0.08f), Skin));
         Part(arm.Transform, "HeldGrenade", PrimitiveShape.Sphere, new(0f, 0.04f, 0.02f), new(0.07f, 0.08f, 0.07f), new Color(0.22f, 0.3f, 0.16f));
         var clips = root.AddComponent<ClipPlayer>();
         clips.AddClip(ThrowClip, ThrowLength);
@@ -88,7 +89,7 @@ public static class WeaponModels
         var knife = Empty("Knife", root.Transform);
         Part(knife.Transform, "Blade", PrimitiveShape.Cube, new(0f, 0f, 0.1f), new(0.01f, 0.03f, 0.16f), new Color(0.75f, 0.77f, 0.8f));
         Part(knife.Transform, "Handle", PrimitiveShape.Cube, new(0f, 0f, 0f), new(0.025f, 0.035f, 0.07f), Polymer);
-        Part(knife.Transform, "Hand", PrimitiveShape.Sphere, new(0f, -0.01f, -0.01f), new(0.07f, 0.07f, 0.08f), Skin);
+        HandsMaterial.Wear(Part(knife.Transform, "Hand", PrimitiveShape.Sphere, new(0f, -0.01f, -0.01f), new(0.07f, 0.07f, 0.08f), Skin));
         var clips = root.AddComponent<ClipPlayer>();
         clips.AddClip(SwingClip, SwingLength);
         var poses = new PoseLibrary(root.Transform);

@@ -24,7 +24,7 @@ public static class WeaponRig
 
     /// <summary>What a gun builder wires its gun to, and the templates the guns share (one pool each).</summary>
     public sealed record GunContext(weaponselector Inventory, Transform Holder, GameObject Player, Transform Eye, Camera WeaponCamera,
-        Transform Thrower, Transform Knife, WeaponHud Hud, Material Hands, Material? Sleeves)
+        Transform Thrower, Transform Knife, WeaponHud Hud, Material? Sleeves)
     {
         public Template Case { get; } = WeaponEffects.Case();
         public Template Explosion { get; } = WeaponEffects.Explosion();
@@ -88,8 +88,7 @@ public static class WeaponRig
         weaponCamera.Depth = 1f;
 
         var inventory = player.AddComponent<weaponselector>();
-        var hands = GunModels.DefaultHands();
-        var rifle = WeaponModels.BuildRifle(holder, armSkin, hands);
+        var rifle = WeaponModels.BuildRifle(holder, armSkin);
         var thrower = WeaponModels.BuildThrowingArm(holder);
         var knife = WeaponModels.BuildKnife(holder);
         var gun = Rifle(rifle, player, eye, weaponCamera, thrower.Transform, knife.Transform);
@@ -97,7 +96,7 @@ public static class WeaponRig
         // than once the opening switch has readied the rifle (half a second of play, later still under a panel).
         AddGun(inventory, 0, rifle.Root.Transform, gun.ammo);
         inventory.currentammo = gun.currentammo;
-        var guns = new GunContext(inventory, holder, player, eye, weaponCamera, thrower.Transform, knife.Transform, hud, hands, armSkin);
+        var guns = new GunContext(inventory, holder, player, eye, weaponCamera, thrower.Transform, knife.Transform, hud, armSkin);
         gun.shell = guns.Case;
         for (int i = 1; i < GunShapes.Count; i++) GunRig.Add(guns, i);
         gun.inventory = inventory;

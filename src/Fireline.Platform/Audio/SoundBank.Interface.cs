@@ -6,6 +6,9 @@ public static partial class SoundBank
 {
     public static AudioClip UiClick() => Get("UiClick", () => Click(1500f, 0.035f, 0.45f, 401));
 
+    /// <summary>One key of a typewriter: a short dry tick.</summary>
+    public static AudioClip Typing() => Get("Typing", () => Click(2600f, 0.03f, 0.3f, 405));
+
     /// <summary>Two bright notes, a fifth up.</summary>
     public static AudioClip Coin() => Get("Coin", () => new SoundRecipe(
             Tone(Waveform.Square, Note(83), 0.08f, new Envelope(0.002f, 0.06f, 0.6f, 0.01f), 0.6f) with { LowPass = 5000f },

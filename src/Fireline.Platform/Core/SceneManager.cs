@@ -161,6 +161,7 @@ public static class Scenes
 
     public static string ActiveName => M.ActiveName;
     public static int ActiveBuildIndex => M.ActiveBuildIndex;
+    public static int Count => M.Count;
     public static bool IsRegistered(string name) => M.IsRegistered(name);
     public static bool IsLoading => M.IsLoading;
     public static void Load(string name) => M.Load(name);

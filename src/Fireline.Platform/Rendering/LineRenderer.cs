@@ -32,6 +32,12 @@ public sealed class LineRenderer : Behaviour
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The line's material, when it has one; the line is drawn in its <see cref="Color"/>.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>The points are world positions (the only way lines are kept); set for the callers that ask.</summary>
+    public bool UseWorldSpace { get; set; } = true;
+
     public ReadOnlySpan<Vector3> Positions => _points.AsSpan(0, _count);
 
     public void SetPosition(int index, Vector3 position)

@@ -37,18 +37,6 @@ public class BootScenesTests
         Assert.Equal(GameScenes.AdsInitialization, host.ActiveScene);
     }
 
-    [Fact]
-    public void The_story_stand_in_says_it_is_not_built_and_goes_home()
-    {
-        using var host = HeadlessHost.Start(GameScenes.StoryMode, GameScenes.Register, new MemoryPrefsStore());
-        host.Frames(1);
-        Assert.Contains(host.LogLines, l => l.Level == LogLevel.Info && l.Text.Contains("not built yet", StringComparison.Ordinal));
-
-        Assert.True(host.Click("StoryModeCanvas/Home"));
-        host.Frames(1);
-        Assert.Equal(GameScenes.MainMenu, host.ActiveScene);
-    }
-
     /// <summary>Shown, the overlay fills over 6 s of play and hides itself 6 s of real time later; with no fill, after 6 s.</summary>
     [Theory]
     [InlineData(true, 12f)]

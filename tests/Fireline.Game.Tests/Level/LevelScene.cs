@@ -135,6 +135,8 @@ internal sealed class LevelScene : IDisposable
         controller.TerroristEnemyTemplate = EnemyTemplate("Terrorist", TerroristRotation);
         controller.ZombieEnemyTemplate = EnemyTemplate("Zombie", ZombieRotation);
         controller.Maps = Maps;
+        // Ten story missions with nothing in them, so a story level sets up without its content.
+        controller.LevelsInfo = Enumerable.Range(0, 10).Select(_ => new StoryLevelsInfo()).ToList();
         controller.SkyBoxes = Enumerable.Range(0, 6).Select(i => new Material(Color.White, $"Sky {i}")).ToArray();
         controller.ModesPlayerPositions = [mode0Poses, ModePoses];
         controller.Env01_PlayerTransform_Holder = Env01;

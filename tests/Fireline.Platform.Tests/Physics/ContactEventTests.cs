@@ -224,3 +224,34 @@ public sealed class HitRecorder : Behaviour, IControllerColliderHitHandler
 
     public void OnControllerColliderHit(ControllerColliderHit hit) => Hits.Add(hit);
 }
+
+/// <summary>A character controller set down somewhere else, as a level puts its player on a start point.</summary>
+public class TeleportContactTests
+{
+    private sealed class Walker : Behaviour
+    {
+        protected override void OnFrame() => GetComponent<CharacterController>()!.Move(new Vector3(0f, -0.05f, 0f));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_controller_put_inside_a_trigger_enters_it_at_its_next_move_and_one_put_beside_it_does_not(bool inside)
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Box(new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f), name: "Ground");
+        var zone = PhysicsScene.Box(new Vector3(30f, 1f, 30f), new Vector3(3f, 2f, 3f), name: "Start");
+        zone.IsTrigger = true;
+        var log = zone.GameObject.AddComponent<ContactLog>();
+        var player = PhysicsScene.Place("Player", Vector3.Zero);
+        var body = player.AddComponent<CharacterController>();
+        body.Center = new Vector3(0f, 1f, 0f);
+        player.AddComponent<Walker>();
+        scene.Frames(5);
+        Assert.Equal(0, log.Count("TriggerEnter:Player"));
+
+        player.Transform.Position = inside ? new Vector3(30f, 0f, 30f) : new Vector3(40f, 0f, 30f);
+        scene.Frames(2);
+        Assert.Equal(inside ? 1 : 0, log.Count("TriggerEnter:Player"));
+    }
+}
