@@ -1,0 +1,41 @@
+using System.Globalization;
+using Fireline.Platform.Core;
+using Fireline.Platform.UI;
+
+namespace Fireline.Game.Level;
+
+/// <summary>The HUD's elapsed-time clock, "mm:ss", counting scaled time until the level is done.</summary>
+public sealed class TimerScript : Behaviour
+{
+    public float interval = 1f;
+    public float currentTime;
+    public UIText? timerText;
+
+    private long _shown = -1;
+
+    protected override void OnFrame()
+    {
+        if (GameManager.instance.Alive() && GameManager.instance!.levelDone) return;
+        currentTime += Time.Delta * interval;
+        Show();
+    }
+
+    public void StartTimer()
+    {
+        currentTime = 0f;
+        _shown = -1;
+        Show();
+    }
+
+    /// <summary>The label is rewritten only when the whole second changes.</summary>
+    private void Show()
+    {
+        if (timerText is null || !timerText.IsAlive) return;
+        long whole = (long)currentTime;
+        if (whole == _shown) return;
+        _shown = whole;
+        int minutes = (int)(currentTime / 60f);
+        int seconds = (int)(currentTime % 60f);
+        timerText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+    }
+}
