@@ -21,6 +21,9 @@ public sealed class Material
     /// <summary>The main picture; when set it is drawn tinted by the colour.</summary>
     public Texture? MainTexture { get; set; }
 
+    /// <summary>How far the surface's picture or pattern is slid, in repeats of it.</summary>
+    public System.Numerics.Vector2 TextureOffset { get; set; }
+
     // Named vector properties of the surface's effects (a scrolling "_panning", ...), few per material.
     private Dictionary<string, System.Numerics.Vector4>? _vectors;
 
@@ -39,7 +42,7 @@ public sealed class Material
 
     public Material Clone()
     {
-        var copy = new Material(Color, Name) { Emission = Emission, Pattern = Pattern, MainTexture = MainTexture };
+        var copy = new Material(Color, Name) { Emission = Emission, Pattern = Pattern, MainTexture = MainTexture, TextureOffset = TextureOffset };
         if (_vectors is not null) copy._vectors = new Dictionary<string, System.Numerics.Vector4>(_vectors, StringComparer.Ordinal);
         return copy;
     }
