@@ -96,6 +96,7 @@ public static class GameplayScene
         var pause = GameplayPanels.Build(gm);
         var touch = PlayerHud.Build(player.Controller, gm);
         StoryContent.Build(gm, maps[3]!, player);
+        LevelPeriphery.Build(gm, player, weapons);
         Hold(gm, weapons.Hud, touch, pause);
     }
 

@@ -44,6 +44,7 @@ public static class MainMenuScene
         MenuGunPanel.Build(parts);
         MenuLoader.Build(parts);
         MenuRewardPanels.Build(parts);
+        MenuSwitchFollowers.Build(parts);
         controllerObject.SetActive(true);
     }
 }

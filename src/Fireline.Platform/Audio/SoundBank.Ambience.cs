@@ -40,4 +40,10 @@ public static partial class SoundBank
             Tone(Waveform.Sine, 100f, 2f, Envelope.Constant, 0.4f),
             Noise(2f, Envelope.Constant, 0.15f, rate: 200f) with { LowPass = 800f })
         { Seed = 620, Level = 0.6f, Drive = 1.4f, Loop = true, FixedLength = 2f });
+
+    /// <summary>A radar's sweep: a soft high ping every 2 s; loops seamlessly.</summary>
+    public static AudioClip RadarPingLoop() => Get("RadarPingLoop", () => new SoundRecipe(
+            Tone(Waveform.Sine, 1180f, 0.5f, Envelope.Hit(0.45f), 0.7f),
+            Tone(Waveform.Sine, 2360f, 0.3f, Envelope.Hit(0.25f), 0.15f))
+        { Seed = 630, Level = 0.4f, Loop = true, FixedLength = 2f });
 }
