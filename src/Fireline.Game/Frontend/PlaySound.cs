@@ -39,7 +39,7 @@ public sealed class PlaySound : Behaviour
                 _warned = true;
                 return;
             }
-            audioSource.Clip = soundArray[Rand.Range(0, soundArray.Length)];
+            audioSource.Clip = soundArray[SoundPick.Range(0, soundArray.Length)];
             audioSource.Play();
         }
         else if (audioSource!.IsPlaying) audioSource.Stop();

@@ -33,7 +33,7 @@ public sealed class sounds : Behaviour
             return;
         }
         isDelaying = true;
-        StartRoutine(_replay = Replay(Rand.Range(0, audioClips.Length)));
+        StartRoutine(_replay = Replay(SoundPick.Range(0, audioClips.Length)));
     }
 
     /// <summary>The clip is chosen at once; it goes into the source and plays a scaled second later.</summary>

@@ -67,11 +67,13 @@ public static class LevelPeriphery
         var t = generator.Transform;
         Block(t, "Body", Vector3.Zero, new Vector3(1.6f, 1.1f, 1f), new Color(0.75f, 0.55f, 0.12f), solid: false);
         Part(t, "Exhaust", PrimitiveShape.Cylinder, new Vector3(0.5f, 1.4f, 0f), new Vector3(0.12f, 0.6f, 0.12f), Color.Grey);
+        generator.SetActive(false); // the switch follower reads its flag when enabled
         var source = generator.AddComponent<AudioSource>();
         source.Clip = SoundBank.GeneratorHumLoop();
         source.Loop = true;
         generator.AddComponent<AudioPause>().is_sound = true;
         generator.AddComponent<ProximitySound>().player = player;
+        generator.SetActive(true);
     }
 
     private static void Radar(Transform g)
@@ -84,7 +86,7 @@ public static class LevelPeriphery
         Part(head.Transform, "Feed", PrimitiveShape.Cylinder, new Vector3(0f, 0.4f, 0.6f), new Vector3(0.06f, 0.4f, 0.06f), Color.Black, new Vector3(90f, 0f, 0f));
         head.AddComponent<ObjectRotator>().rotationSpeed = 45f;
         var ping = head.AddComponent<threedsound>();
-        ping.clip = SoundBank.RadarPingLoop();
+        ping.clip = SoundBank.RadarPing();
     }
 
     private static void Fans(Transform g)

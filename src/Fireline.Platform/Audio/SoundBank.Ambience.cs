@@ -41,9 +41,9 @@ public static partial class SoundBank
             Noise(2f, Envelope.Constant, 0.15f, rate: 200f) with { LowPass = 800f })
         { Seed = 620, Level = 0.6f, Drive = 1.4f, Loop = true, FixedLength = 2f });
 
-    /// <summary>A radar's sweep: a soft high ping every 2 s; loops seamlessly.</summary>
-    public static AudioClip RadarPingLoop() => Get("RadarPingLoop", () => new SoundRecipe(
+    /// <summary>A radar's sweep: one soft high ping, then quiet to 2 s, so a replayed clip pings every 2 s.</summary>
+    public static AudioClip RadarPing() => Get("RadarPing", () => new SoundRecipe(
             Tone(Waveform.Sine, 1180f, 0.5f, Envelope.Hit(0.45f), 0.7f),
             Tone(Waveform.Sine, 2360f, 0.3f, Envelope.Hit(0.25f), 0.15f))
-        { Seed = 630, Level = 0.4f, Loop = true, FixedLength = 2f });
+        { Seed = 630, Level = 0.4f, FixedLength = 2f });
 }
