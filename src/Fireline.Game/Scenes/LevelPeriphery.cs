@@ -109,7 +109,7 @@ public static class LevelPeriphery
         Block(pole.Transform, "Pole", Vector3.Zero, new Vector3(0.12f, 4.5f, 0.12f), Steel, solid: false);
         var cloth = Part(pole.Transform, "Flag", PrimitiveShape.Cube, new Vector3(0.8f, 3.9f, 0f), new Vector3(1.5f, 0.9f, 0.03f), new Color(0.75f, 0.12f, 0.1f));
         var renderer = cloth.GetComponent<MeshRenderer>()!;
-        renderer.Material.Pattern = SurfacePattern.Stripes;
+        renderer.Material.Pattern = SurfacePattern.Bands;
         cloth.AddComponent<texturesoffset>().scrollSpeed = 0.5f;
     }
 

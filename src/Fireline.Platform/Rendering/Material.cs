@@ -58,4 +58,7 @@ public enum SurfacePattern
 
     /// <summary>The first colour in the middle turning into the second towards the edges (pictures only; surfaces draw it plain).</summary>
     Vignette,
+
+    /// <summary>Upright bands across each face, slid along it by the material's texture offset (surfaces only).</summary>
+    Bands,
 }
