@@ -1,4 +1,3 @@
-using System.Collections;
 using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
 
@@ -14,7 +13,7 @@ public sealed class sounds : Behaviour
     public bool isPlaying = true;
     public bool isDelaying;
 
-    private IEnumerator? _replay;
+    private int _picked;
     private bool _warned;
 
     protected override void OnStart()
@@ -33,16 +32,16 @@ public sealed class sounds : Behaviour
             return;
         }
         isDelaying = true;
-        StartRoutine(_replay = Replay(SoundPick.Range(0, audioClips.Length)));
+        _picked = SoundPick.Range(0, audioClips.Length);
+        Invoke(nameof(Replay), 1f);
     }
 
-    /// <summary>The clip is chosen at once; it goes into the source and plays a scaled second later.</summary>
-    private IEnumerator Replay(int index)
+    /// <summary>The clip chosen when the wait began goes into the source and plays, a scaled second later.</summary>
+    public void Replay()
     {
-        yield return WaitSeconds.For(1f);
-        if (audioSource.Alive())
+        if (audioSource.Alive() && (uint)_picked < (uint)audioClips.Length)
         {
-            audioSource!.Clip = audioClips[index];
+            audioSource!.Clip = audioClips[_picked];
             audioSource.Play();
         }
         isDelaying = false;

@@ -36,6 +36,19 @@ public sealed class TimerScript : Behaviour
         _shown = whole;
         int minutes = (int)(currentTime / 60f);
         int seconds = (int)(currentTime % 60f);
-        timerText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+        timerText.Text = Clock(minutes, seconds);
     }
+
+    // Every clock of the game shares the texts of the first 100 minutes, each made once.
+    private static readonly string?[] Texts = new string?[6000];
+
+    private static string Clock(int minutes, int seconds)
+    {
+        int index = minutes * 60 + seconds;
+        if ((uint)index >= (uint)Texts.Length) return Format(minutes, seconds);
+        return Texts[index] ??= Format(minutes, seconds);
+    }
+
+    private static string Format(int minutes, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
 }

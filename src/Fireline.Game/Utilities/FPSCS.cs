@@ -13,6 +13,7 @@ public sealed class FPSCS : Behaviour
     private float accum;
     private int frames;
     private float timeleft;
+    private double _shown;
 
     protected override void OnStart()
     {
@@ -34,8 +35,12 @@ public sealed class FPSCS : Behaviour
         accum += Time.Scale / delta;
         frames++;
         if (timeleft > 0f) return;
-        if (FPSText is not null && FPSText.IsAlive)
-            FPSText.Text = ":FPS = " + (accum / frames).ToString("f2", CultureInfo.InvariantCulture);
+        double rate = Math.Round(accum / frames, 2);
+        if (rate != _shown && FPSText is not null && FPSText.IsAlive)
+        {
+            _shown = rate;
+            FPSText.Text = ":FPS = " + rate.ToString("f2", CultureInfo.InvariantCulture);
+        }
         accum = 0f;
         frames = 0;
         timeleft = updateInterval;
