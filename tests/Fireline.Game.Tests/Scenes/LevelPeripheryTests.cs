@@ -111,4 +111,15 @@ public class LevelPeripheryTests
         Assert.Equal(shown, Find("Periphery").Transform.Find("HintArrow0")!.GameObject.ActiveSelf);
         Assert.NotNull(levelhandler.instance);
     }
+
+    [Fact]
+    public void The_pause_panel_shows_the_smoothed_frame_rate()
+    {
+        using var host = StartLevel();
+        host.Step(2f);
+        GameManager.instance!.BtnAction("pause");
+        host.Step(1f);
+        var label = Find("PausePanel").Transform.Find("FPSDisplay")!.GameObject.GetComponent<UIText>()!;
+        Assert.Equal("(60 fps)", label.Text);
+    }
 }
