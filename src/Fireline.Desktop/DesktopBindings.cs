@@ -34,6 +34,7 @@ internal static class DesktopBindings
         new("Reload", [KeyboardKey.R], []),
         new("ThrowGrenade", [KeyboardKey.G], []),
         new("Melee", [KeyboardKey.V], []),
+        new("Action", [KeyboardKey.E], []),
         new("Jump", [KeyboardKey.Space], []),
         new("Crouch", [KeyboardKey.C, KeyboardKey.LeftControl, KeyboardKey.RightControl], []),
         new("PrimaryGun", [KeyboardKey.One, KeyboardKey.Kp1], []),

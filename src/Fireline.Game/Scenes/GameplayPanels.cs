@@ -67,6 +67,7 @@ public static class GameplayPanels
         Button(t, "Resume", "resume", "RESUME", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 60f), gm.BtnAction);
         Button(t, "Restart", "restart", "RESTART", new Vector2(0.5f, 0f), new Vector2(0f, 240f), new Vector2(300f, 60f), gm.BtnAction);
         Button(t, "Home", "home", "HOME", new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(300f, 60f), gm.BtnAction);
+        panel.AddComponent<Fireline.Game.Services.AdmobBigBannerAd>();
         panel.SetActive(false);
         return panel;
     }
@@ -104,8 +105,8 @@ public static class GameplayPanels
         gm.EarnedCoins = coins;
         gm.TotalReward = bonus;
 
-        // Until rewarded advertisements exist, the doubling is granted as if the advertisement had been watched.
-        var doubling = Button(t, "btn2x", "", "2X COINS", new Vector2(1f, 0f), new Vector2(-120f, 430f), new Vector2(170f, 50f), _ => gm._2xCoinsFunctions());
+        var doubling = Button(t, "btn2x", "", "2X COINS", new Vector2(1f, 0f), new Vector2(-120f, 430f), new Vector2(170f, 50f), _ => { });
+        RewardButtons.Wire(doubling, 3);
         gm.btn2x = doubling;
         Button(t, "Restart", "restart", "RESTART", new Vector2(0.5f, 1f), new Vector2(-240f, -56f), new Vector2(200f, 64f), gm.BtnAction);
         Button(t, "Home", "home", "HOME", new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(200f, 64f), gm.BtnAction);

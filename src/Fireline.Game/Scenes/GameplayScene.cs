@@ -50,6 +50,7 @@ public static class GameplayScene
 
         var player = PlayerRig.Build();
         var weapons = WeaponRig.Build(player.Root, player.Camera, player.ArmMaterial);
+        player.Root.AddComponent<Fireline.Game.Player.pushbodies>();
         var hud = GameplayHud.Build();
 
         var controller = new GameObject("GameManager");
