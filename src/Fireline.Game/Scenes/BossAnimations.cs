@@ -39,7 +39,8 @@ public static class BossAnimations
     {
         var poses = Walking(root, BruteUpper, 22f);
         var attack = poses.Add("attack");
-        foreach (var shoulder in new[] { "ShoulderL", "ShoulderR" }) Slam(attack, shoulder);
+        Slam(attack, "ShoulderL", 25f);
+        Slam(attack, "ShoulderR", -25f);
         attack.Turn("Body", 0f, Vector3.Zero).Turn("Body", 0.5f, new Vector3(15f, 0f, 0f)).Turn("Body", 0.8f, Vector3.Zero).Turn("Body", 1f, Vector3.Zero);
         return poses;
     }
@@ -59,7 +60,7 @@ public static class BossAnimations
     public static PoseLibrary ButcherPoses(Transform root)
     {
         var poses = Walking(root, ButcherUpper, 30f);
-        Slam(poses.Add("attack"), "ShoulderR");
+        Slam(poses.Add("attack"), "ShoulderR", -30f);
         return poses;
     }
 
@@ -78,8 +79,14 @@ public static class BossAnimations
         return poses;
     }
 
-    /// <summary>Drawn back overhead, brought down before the chest at mid-clip (passing the front once), held a moment, back to the side.</summary>
-    private static void Slam(PoseClip clip, string shoulder) =>
-        clip.Turn(shoulder, 0f, Vector3.Zero).Turn(shoulder, 0.35f, new Vector3(150f, 0f, 0f)).Turn(shoulder, 0.5f, new Vector3(-75f, 0f, 0f))
-            .Turn(shoulder, 0.7f, new Vector3(-75f, 0f, 0f)).Turn(shoulder, 1f, Vector3.Zero);
+    /// <summary>
+    /// Drawn back overhead, brought down before the chest at mid-clip (passing the front once) and turned inward by an
+    /// angle about the forward axis so it lands on the middle line, held a moment, back to the side.
+    /// </summary>
+    private static void Slam(PoseClip clip, string shoulder, float inward)
+    {
+        var down = new Vector3(-75f, 0f, inward);
+        clip.Turn(shoulder, 0f, Vector3.Zero).Turn(shoulder, 0.35f, new Vector3(150f, 0f, 0f)).Turn(shoulder, 0.5f, down)
+            .Turn(shoulder, 0.7f, down).Turn(shoulder, 1f, Vector3.Zero);
+    }
 }
