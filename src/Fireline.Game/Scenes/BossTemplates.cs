@@ -3,6 +3,7 @@ using Fireline.Game.Enemies;
 using Fireline.Platform.Animation;
 using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
+using Fireline.Platform.Navigation;
 using Fireline.Platform.Physics;
 using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
@@ -37,6 +38,13 @@ public static class BossTemplates
 
     /// <summary>Walking speeds in metres per second (the player walks at 4).</summary>
     public const float BossSpeed = 3.2f, MutantBossSpeed = 2.4f, ButcherSpeed = 3f;
+
+    /// <summary>
+    /// The mutant boss's acceleration and braking, in metres per second squared: slow to get going, it glides about 2 m
+    /// on once it stops to attack, so it comes to rest well inside its attack sphere instead of at its edge, where a
+    /// player stepping to and fro would start a new laser cycle (each beginning with its strike) at every entry.
+    /// </summary>
+    public const float MutantBossBraking = 1.5f;
 
     /// <summary>Within this distance of the player the own step sounds play.</summary>
     public const float StepsHeard = 15f;
@@ -91,6 +99,7 @@ public static class BossTemplates
             var root = Figure("MutantBoss", 3.1f, 0.8f, parts, BossFigures.MutantJoints);
             EnemyTemplates.Animate(root, motion, BossAnimations.MutantPoses(root.Transform));
             EnemyTemplates.Walker(root, MutantBossSpeed, 6f);
+            root.GetComponent<NavAgent>()!.Acceleration = MutantBossBraking;
             Source(root);
             var boss = root.AddComponent<MutantBossEnemy>();
             boss.health = MutantBossHealth;

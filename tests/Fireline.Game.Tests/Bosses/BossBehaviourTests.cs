@@ -12,21 +12,6 @@ namespace Fireline.Game.Tests.Bosses;
 /// <summary>How the bosses and the butcher chase and attack the player standing at the arena's middle.</summary>
 public class BossBehaviourTests
 {
-    /// <summary>The player's health losses, each with its time from the start of the watch.</summary>
-    private static List<(float At, float Lost)> Losses(EnemyArena arena, float seconds)
-    {
-        var losses = new List<(float, float)>();
-        float start = Time.Now, last = arena.Player.hitpoints;
-        for (int i = 0; i < seconds * 60f; i++)
-        {
-            arena.Host.Frames(1);
-            float now = arena.Player.hitpoints;
-            if (now < last) losses.Add((Time.Now - start, last - now));
-            last = now;
-        }
-        return losses;
-    }
-
     [Theory]
     // kind, where it stands ahead of the player, seconds between attacks
     [InlineData("Boss", 1.6f, 3f)]
@@ -66,7 +51,7 @@ public class BossBehaviourTests
         Assert.True(boss?.playerInAttackRange ?? butcher!.playerInAttackRange);
         Assert.False(anim.GetBool("walk"));
         // Its fists or cleaver reach him at each of the three swings: both fists at once, the one cleaver.
-        float perSwing = kind == "Boss" ? 2f * BossTemplates.FistDamage : BossTemplates.CleaverDamage;
+        float perSwing = kind == "Boss" ? 2f * 10f : 5f;
         Assert.Equal(3f * perSwing, hp - arena.Player.hitpoints);
     }
 
@@ -109,6 +94,7 @@ public class BossBehaviourTests
         var root = GameObject.Instantiate(BossTemplates.MutantBoss(), new Vector3(0f, 0f, 5f), Mathx.Euler(0f, 180f, 0f));
         var boss = root.GetComponent<MutantBossEnemy>()!;
         boss.useLaser = useLaser;
+        boss.damage = 7;
         if (!template) boss.LaserTemplate = null;
         var lasers = new List<float>();
         float start = Time.Now;
@@ -130,7 +116,7 @@ public class BossBehaviourTests
         for (int i = 0; i < at.Length; i++)
         {
             Assert.Equal(at[i], losses[i].At, 0.1f);
-            Assert.Equal(BossTemplates.MutantBossDamage, losses[i].Lost);
+            Assert.Equal(7f, losses[i].Lost);
         }
         // A beam at each laser cycle, under its spawn point, for 1 s; none without the template.
         Assert.Equal(useLaser && template ? 3 : 0, lasers.Count);
