@@ -124,6 +124,42 @@ public class BossBehaviourTests
     }
 
     [Fact]
+    public void A_player_stepping_out_of_the_mutant_bosss_reach_and_back_starts_a_second_cycle_beside_the_first()
+    {
+        using var arena = EnemyArena.Start();
+        var root = GameObject.Instantiate(BossTemplates.MutantBoss(), new Vector3(0f, 0f, 5f), Mathx.Euler(0f, 180f, 0f));
+        var boss = root.GetComponent<MutantBossEnemy>()!;
+        boss.damage = 7;
+        root.GetComponent<NavAgent>()!.Speed = 0f;
+        var losses = new List<float>();
+        float start = Time.Now, last = arena.Player.hitpoints;
+        void Watch(float seconds)
+        {
+            for (int i = 0; i < seconds * 60f; i++)
+            {
+                arena.Host.Frames(1);
+                if (arena.Player.hitpoints < last) losses.Add(Time.Now - start);
+                last = arena.Player.hitpoints;
+            }
+        }
+
+        Watch(0.5f);
+        // Out of its 10 m reach but in sight, and back in after a tenth of a second.
+        arena.Player.Transform.Position = new Vector3(0f, 0f, -8f);
+        Watch(0.1f);
+        arena.Player.Transform.Position = Vector3.Zero;
+        Watch(1.5f);
+
+        // The first cycle's beam at once and its rest strike at 1 s; the second cycle's beam at the return, and its
+        // next beam at 1.6 s while the first cycle's rest still holds its strike back.
+        Assert.Equal(4, losses.Count);
+        Assert.Equal(0f, losses[0], 0.05f);
+        Assert.Equal(0.6f, losses[1], 0.05f);
+        Assert.Equal(1f, losses[2], 0.05f);
+        Assert.Equal(1.6f, losses[3], 0.1f);
+    }
+
+    [Fact]
     public void A_third_butcher_killed_of_three_started_together_sends_its_count_3_and_a_new_butcher_starts_the_count_again()
     {
         using var arena = EnemyArena.Start();
@@ -197,5 +233,10 @@ public class BossBehaviourTests
         arena.Host.Step(0.6f);
         Assert.Equal(2, bare.Count);
         Assert.Single(arena.Host.Warnings, w => w.Text.Contains("has no rigid body", StringComparison.Ordinal));
+        // Another template without a body has its own warning.
+        boss.bullet = new Template("BareShot", () => new GameObject("BareShot"));
+        boss.StartRoutine(boss.shotenemies());
+        arena.Host.Step(0.6f);
+        Assert.Equal(2, arena.Host.Warnings.Count(w => w.Text.Contains("has no rigid body", StringComparison.Ordinal)));
     }
 }
