@@ -40,6 +40,8 @@ internal static class DesktopBindings
         new("PrimaryGun", [KeyboardKey.One, KeyboardKey.Kp1], []),
         new("SecondaryGun", [KeyboardKey.Two, KeyboardKey.Kp2], []),
         new("AutoShootToggle", [KeyboardKey.T], []),
+        new("Action", [KeyboardKey.E], []),
+        new("MedKit", [KeyboardKey.H], []),
         new("Pause", [KeyboardKey.Escape, KeyboardKey.P], []),
         new("Back", [KeyboardKey.Escape], []),
         new("Submit", [KeyboardKey.Enter, KeyboardKey.KpEnter], []),

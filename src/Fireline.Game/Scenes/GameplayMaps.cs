@@ -40,6 +40,7 @@ public static class GameplayMaps
         ClimbProps.Ladder(t, "Ladder", new Vector3(4f, 0f, 44.2f), 5.4f, 0f);
         ClimbProps.Crawlway(t, "Crawlway", new Vector3(7f, 0f, 24f), 0f, 1.4f, 6f);
         PropPlacements.Place(t);
+        LevelPickups.Place(t);
         return root;
     }
 
@@ -64,6 +65,7 @@ public static class GameplayMaps
             d.AddComponent<Fireline.Platform.Physics.CapsuleCollider>().Height = 1.2f;
         }
         PropPlacements.Place(t);
+        LevelPickups.Place(t);
         return root;
     }
 
@@ -92,6 +94,7 @@ public static class GameplayMaps
             Block(t, "HutRoof", new Vector3(x, 3.5f, z), new Vector3(7f, 0.5f, 6f), new Color(0.3f, 0.22f, 0.12f));
         }
         PropPlacements.Place(t);
+        LevelPickups.Place(t);
         return root;
     }
 

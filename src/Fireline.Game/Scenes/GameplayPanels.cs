@@ -117,7 +117,7 @@ public static class GameplayPanels
 
     private static void GunUnlockPanels(Transform parent, GameManager gm)
     {
-        var progress = Panel(parent, "GunUnlockPanel", new Vector2(640f, 260f));
+        var progress = Panel(parent, "GunUnlockPanel", new Vector2(640f, 380f));
         Label(progress.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 50f), "NEW GUN PROGRESS", 36f, Gold);
         var bar = Empty("Slider", progress.Transform);
         var barRect = bar.AddComponent<UIRect>();
@@ -128,17 +128,17 @@ public static class GameplayPanels
         var slider = bar.AddComponent<UISlider>();
         slider.Interactable = false;
         gm.slider = slider;
-        progress.AddComponent<gununlockpercentage>();
-        progress.AddComponent<unlockguns>();
         progress.SetActive(false);
+        GunUnlockProgress.Build(progress);
         gm.gununlockpanel = progress;
 
-        var congrats = Panel(parent, "GunUnlockCongrats", new Vector2(640f, 220f));
-        Label(congrats.Transform, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, "NEW GUN UNLOCKED!", 44f, Gold);
+        var congrats = Panel(parent, "GunUnlockCongrats", new Vector2(640f, 300f));
+        Label(congrats.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 80f), "NEW GUN UNLOCKED!", 44f, Gold);
         congrats.SetActive(false);
+        GunUnlockProgress.Names(congrats);
         gm.gununlockcongrats = congrats;
 
-        var tutorial = Panel(parent, "GunUnlockTutorial", new Vector2(640f, 280f));
+        var tutorial = Panel(parent, "GunUnlockTutorial", new Vector2(640f, 440f));
         Label(tutorial.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 60f), "YOU EARNED A NEW GUN", 40f, Gold);
         Button(tutorial.Transform, "Continue", "", "CONTINUE", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(240f, 60f), _ =>
         {
@@ -146,6 +146,8 @@ public static class GameplayPanels
             gm.LevelComplete();
         });
         tutorial.SetActive(false);
+        var pictures = GunUnlockProgress.Build(tutorial);
+        GunUnlockProgress.Names(tutorial, pictures, tutorial.GetComponent<gununlockpercentage>()!.guname);
         gm.gununlckpanel2 = tutorial;
     }
 

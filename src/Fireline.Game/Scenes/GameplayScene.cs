@@ -93,6 +93,7 @@ public static class GameplayScene
         gm.audioSource = ambience;
         hud.Bind(gm);
         WeaponRig.Bind(weapons, gm);
+        GunButtonsHud.Build(gm, player, weapons);
         var pause = GameplayPanels.Build(gm);
         var touch = PlayerHud.Build(player.Controller, gm);
         StoryContent.Build(gm, maps[3]!, player);

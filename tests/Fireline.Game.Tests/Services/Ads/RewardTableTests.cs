@@ -77,11 +77,15 @@ public class RewardTableTests
     public void Ten_thousand_coins_advance_the_coin_ladder_only_from_the_store(int id, bool ladder)
     {
         using var host = Scene();
-        new GameObject("CoinStore").AddComponent<coinstore>();
+        var store = new GameObject("CoinStore").AddComponent<coinstore>();
+        store.buttons = [.. Enumerable.Range(0, 5).Select(i => new GameObject($"Step{i}").AddComponent<Fireline.Platform.UI.UIButton>())];
+        store.checkone = new GameObject?[5];
+        store.checktwo = new GameObject?[5];
+        host.Frames(1);
         Grant(id);
 
         Assert.Equal(10000, Prefs.GetInt(PrefKeys.TotalCash, 0));
-        Assert.Equal(ladder, host.LogLines.Any(l => l.Text.StartsWith("coinstore.OnButtonClick", StringComparison.Ordinal)));
+        Assert.Equal(ladder ? 1 : -1, Prefs.GetInt(PrefKeys.SelectedButtonIndex, -1));
     }
 
     [Fact]
