@@ -20,9 +20,6 @@ public class BossEnemyAi : Behaviour
     /// <summary>Seconds the attack pose holds, and seconds from the death to the boss's removal.</summary>
     internal const float AttackPoseSeconds = 2f, RemoveSeconds = 0.2f;
 
-    /// <summary>The analytics event of its death.</summary>
-    public const string KilledEvent = "bosskilled";
-
     public NavAgent? agent;
     public Transform? player;
     public Animator? myAnim;
@@ -97,7 +94,7 @@ public class BossEnemyAi : Behaviour
         if (health > 0f || onlyonce) return;
         onlyonce = true;
         BossKit.LeaveBody(deadbody, Transform);
-        AnalyticsEvents.Send(KilledEvent);
+        AnalyticsEvents.Send(AnalyticsEvents.BossKilled);
         var level = GameManager.instance;
         if (level.Alive()) level!.completeforcutscneboss();
         Invoke(nameof(DestroyEnemy), RemoveSeconds);

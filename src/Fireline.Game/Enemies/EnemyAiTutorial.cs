@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Fireline.Game.Services;
 using Fireline.Platform.Animation;
@@ -18,9 +17,6 @@ public class EnemyAiTutorial : Behaviour
 {
     /// <summary>Seconds the attack pose holds, and seconds from the death to the butcher's removal.</summary>
     internal const float AttackPoseSeconds = 2f, RemoveSeconds = 0.2f;
-
-    /// <summary>The analytics event of a death, followed by the running count.</summary>
-    public const string KilledEvent = "butcherkilled_no_";
 
     /// <summary>Butchers killed since the last one started.</summary>
     public static int counter;
@@ -101,7 +97,7 @@ public class EnemyAiTutorial : Behaviour
         onlyonce = true;
         counter++;
         BossKit.LeaveBody(deadbody, Transform);
-        AnalyticsEvents.Send(KilledEvent + counter.ToString(CultureInfo.InvariantCulture));
+        AnalyticsEvents.Send(AnalyticsEvents.ButcherKilled(counter));
         Invoke(nameof(DestroyEnemy), RemoveSeconds);
     }
 
