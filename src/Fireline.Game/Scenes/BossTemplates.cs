@@ -98,7 +98,7 @@ public static class BossTemplates
         {
             var root = Figure("MutantBoss", 3.1f, 0.8f, parts, BossFigures.MutantJoints);
             EnemyTemplates.Animate(root, motion, BossAnimations.MutantPoses(root.Transform));
-            EnemyTemplates.Walker(root, MutantBossSpeed, 6f);
+            EnemyTemplates.Walker(root, MutantBossSpeed, 0.5f);
             root.GetComponent<NavAgent>()!.Acceleration = MutantBossBraking;
             Source(root);
             var boss = root.AddComponent<MutantBossEnemy>();

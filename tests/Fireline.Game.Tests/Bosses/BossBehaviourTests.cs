@@ -124,6 +124,34 @@ public class BossBehaviourTests
     }
 
     [Fact]
+    public void The_mutant_boss_with_the_player_out_of_sight_patrols_between_points_on_the_ground_near_it()
+    {
+        using var arena = EnemyArena.Start();
+        var root = GameObject.Instantiate(BossTemplates.MutantBoss(), new Vector3(0f, 0f, 20f), Quaternion.Identity);
+        var boss = root.GetComponent<MutantBossEnemy>()!;
+        boss.sightRange = 5f;
+        // Each point as it is drawn, with where the boss stood then: within 10 m of it along x and z.
+        var points = new List<(Vector3 Point, Vector3 From)>();
+        var from = root.Transform.Position;
+        for (int i = 0; i < 20 * 60; i++)
+        {
+            from = root.Transform.Position;
+            arena.Host.Frames(1);
+            if (boss.walkPointSet && (points.Count == 0 || points[^1].Point != boss.walkPoint)) points.Add((boss.walkPoint, from));
+        }
+
+        Assert.True(points.Count >= 3, $"{points.Count} patrol points were drawn");
+        Assert.All(points, p =>
+        {
+            Assert.InRange(p.Point.X - p.From.X, -10.1f, 10.1f);
+            Assert.InRange(p.Point.Z - p.From.Z, -10.1f, 10.1f);
+            Assert.Equal(0f, p.Point.Y, 0.01f);
+        });
+        Assert.True(Vector3.Distance(root.Transform.Position, new Vector3(0f, 0f, 20f)) > 1f, "the boss never left where it stood");
+        Assert.False(boss.isAttacking);
+    }
+
+    [Fact]
     public void A_player_stepping_out_of_the_mutant_bosss_reach_and_back_starts_a_second_cycle_beside_the_first()
     {
         using var arena = EnemyArena.Start();

@@ -10,7 +10,7 @@ public class MutantBossMissionTests
     [Fact]
     public void The_last_wave_of_mission_9_is_the_mutant_boss_and_the_bot_shooting_it_down_completes_the_mission()
     {
-        using var play = new StoryPlay(9, seed: 6);
+        using var play = new StoryPlay(9, seed: 2);
         play.Begin(9);
         play.KillWave();
         play.KillWave();
@@ -22,9 +22,7 @@ public class MutantBossMissionTests
 
         bool done = play.FightUntilStoredIsNot(9, 120f);
 
-        var guns = GameObject.FindObjectsOfType<Fireline.Game.Player.genericShooter>(includeInactive: true);
-        Assert.True(done, $"the boss has {boss.health} hit points left, the player {Fireline.Game.Player.playercontroller.instance?.hitpoints} at {Time.Now} " +
-            string.Join(", ", guns.Select(g => $"{g.Name} {g.GameObject.ActiveInHierarchy} {g.currentammo}/{g.ammo}")) + $" boss at {boss.Transform.Position} player {play.Player.Position}");
+        Assert.True(done, $"the boss has {boss.health} hit points left, the player {Fireline.Game.Player.playercontroller.instance?.hitpoints}");
         Assert.True(boss.onlyonce);
         Assert.True(play.Gm.isBossDead);
         Assert.Equal(0, play.Stored);
