@@ -234,4 +234,17 @@ public class LevelHelpersTests
         Assert.False(doomed.IsAlive);
         Assert.Equal("Reach the bridge", objective.ObjectiveText.Text);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_crosshair_frame_shakes_only_while_fire_is_held(bool held)
+    {
+        using var host = Bare();
+        var edges = new GameObject("AimEdges").AddComponent<UIImage>();
+        new GameObject("Shake").AddComponent<ImagesEffect>().AimEdges = edges;
+        host.SetButton("Fire1", held);
+        host.Frames(2);
+        Assert.Equal(held, Fireline.Platform.Animation.Tweens.IsTweening(edges.GameObject));
+    }
 }
