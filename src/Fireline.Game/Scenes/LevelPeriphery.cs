@@ -160,7 +160,9 @@ public static class LevelPeriphery
         for (int i = 0; i < 5; i++)
         {
             var cloud = Part(sky.Transform, $"Cloud{i}", PrimitiveShape.Sphere, new Vector3(-60f + i * 30f, 38f + 4f * (i % 2), 40f - 20f * (i % 3)), new Vector3(14f, 3f, 7f), new Color(0.95f, 0.96f, 0.98f));
-            cloud.GetComponent<MeshRenderer>()!.CastShadows = false;
+            var renderer = cloud.GetComponent<MeshRenderer>()!;
+            renderer.CastShadows = false;
+            renderer.Material.Emission = 0.7f; // lit from above only, a cloud would read grey from the ground
             cloud.AddComponent<Movement>().movementVector = new Vector3(1.2f, 0f, 0f);
         }
     }
