@@ -99,6 +99,7 @@ public static class WeaponRig
         var guns = new GunContext(inventory, holder, player, eye, weaponCamera, thrower.Transform, knife.Transform, hud, armSkin);
         gun.shell = guns.Case;
         for (int i = 1; i < GunShapes.Count; i++) GunRig.Add(guns, i);
+        LeftoverGuns.Add(guns);
         gun.inventory = inventory;
         inventory.ammotext = hud.Ammo;
         inventory.grenadetext = hud.Grenades;

@@ -13,7 +13,7 @@ namespace Fireline.Game.Tests.Player;
 public class LeftoverGunTests
 {
     /// <summary>
-    /// The game's player with its weapons and the fourteen kit weapons after them, on a floor beside a level controller
+    /// The game's player with its weapons, the fourteen kit weapons in slots 14 to 27, on a floor beside a level controller
     /// that never starts, with a wide target straight ahead at a distance; the rifle is ready and nothing else has happened.
     /// </summary>
     private sealed class Armoury : IDisposable
@@ -39,10 +39,7 @@ public class LeftoverGunTests
                 var weapons = WeaponRig.Build(player.Root, player.Camera);
                 Inventory = weapons.Inventory;
                 Rifle = weapons.Gun;
-                Set = LeftoverGuns.Build(weapons, player.Root);
-                FirstSlot = Inventory.GamePlayGuns.Length;
-                Inventory.GamePlayGuns = [.. Inventory.GamePlayGuns, .. Set.Roots];
-                Inventory.WeaponsAmmo = [.. Inventory.WeaponsAmmo, .. Set.Ammo];
+                Set = (Inventory.GamePlayGuns[FirstSlot..(FirstSlot + 14)].Select(r => r!).ToArray(), Inventory.WeaponsAmmo[FirstSlot..(FirstSlot + 14)]);
             }), prefs);
             Host.Step(weaponselector.SwitchSeconds + WeaponModels.ReadyLength + 0.2f);
         }
@@ -50,10 +47,11 @@ public class LeftoverGunTests
         public HeadlessHost Host { get; }
         public weaponselector Inventory { get; private set; } = null!;
         public genericShooter Rifle { get; private set; } = null!;
-        public LeftoverGuns.Set Set { get; private set; } = null!;
+        /// <summary>The fourteen in the level's gun list, and the reserves they were put in with.</summary>
+        public (Transform[] Roots, int[] Ammo) Set { get; private set; }
 
         /// <summary>The inventory's slot of the first kit weapon.</summary>
-        public int FirstSlot { get; private set; }
+        public int FirstSlot => 14;
 
         public GameObject Target { get; private set; } = null!;
         public DamageProbe OnZone { get; private set; } = null!;
