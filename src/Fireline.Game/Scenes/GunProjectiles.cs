@@ -156,8 +156,8 @@ public static class GunProjectiles
         Pool = new PoolSettings(Warm: 1, Cap: 16),
     };
 
-    /// <summary>A projectile's body; the drag of the driven ones (rocket, arrow) holds their thrust to a top speed.</summary>
-    private static GameObject Projectile(string name, float mass, bool gravity, float drag = 0f)
+    /// <summary>A projectile's body on the player's projectile layer; the drag of the driven ones (rocket, arrow) holds their thrust to a top speed.</summary>
+    internal static GameObject Projectile(string name, float mass, bool gravity, float drag = 0f)
     {
         var root = new GameObject(name) { Layer = ProjectileLayer };
         var body = root.AddComponent<Rigidbody>();

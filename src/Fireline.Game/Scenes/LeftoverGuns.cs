@@ -152,7 +152,7 @@ public static class LeftoverGuns
         var gun = Wire<remoter>(model, rig, SoundBank.GrenadePin());
         gun.ammo = 10;
         gun.handbomb = model.Point("HandBomb");
-        gun.bomb = LeftoverShots.RemoteBomb();
+        gun.bomb = rig.RemoteBomb;
         gun.bombposition = model.Point("HandBomb");
         gun.mask = ~Fireline.Platform.Physics.LayerMask.Of(WeaponModels.WeaponLayer, Fireline.Platform.Physics.Layers.IgnoreRaycast);
         return gun;
@@ -173,7 +173,7 @@ public static class LeftoverGuns
         var model = M.Bow(holder, rig.Sleeves);
         var gun = Wire<bow>(model, rig, SoundBank.GrenadeThrow());
         gun.ammo = 30;
-        gun.projectile = LeftoverShots.Arrow();
+        gun.projectile = rig.Arrow;
         gun.projectilePos = model.Muzzle;
         gun.arrow = model.Point("Arrow");
         gun.aimAnim = M.Draw;
@@ -188,6 +188,10 @@ public static class LeftoverGuns
         var gun = Wire<chainsaw>(model, rig, null);
         var blade = model.Point("Blade");
         gun.bladecollider = blade.GameObject.GetComponent<Fireline.Platform.Physics.BoxCollider>();
+        // The blade cuts whatever its collider, on while the saw runs, is in: a scene value of 50 a second.
+        var cut = blade.GameObject.AddComponent<triggerdamage>();
+        cut.damage = 50f;
+        cut.setOn = true;
         gun.blade = blade.GameObject.GetComponent<MeshRenderer>();
         gun.idleAnim = M.Idle;
         gun.readySound = SoundBank.TankEngineLoop();

@@ -20,11 +20,11 @@ public class GunsInLevelTests
         // "strike" swings or saws at close range, "bomb" sticks a bomb on the enemy, sets it off and reloads
         { 0, 9f, "clip" }, { 1, 9f, "clip" }, { 2, 9f, "clip" }, { 3, 9f, "clip" }, { 4, 9f, "clip" },
         { 5, 9f, "clip" }, { 6, 9f, "clip" }, { 7, 9f, "clip" }, { 8, 9f, "clip" }, { 9, 9f, "clip" },
-        // The flamethrower burns and the molotov lands at short range.
+        // The flamethrower burns and the molotov lands at short range; the saw's blade reaches about a metre.
         { 10, 5f, "clip" }, { 11, 9f, "clip" }, { 12, 5.5f, "clip" }, { 13, 9f, "clip" },
         { 14, 9f, "clip" }, { 15, 1.2f, "strike" }, { 16, 9f, "clip" }, { 17, 9f, "clip" }, { 18, 9f, "clip" },
         { 19, 9f, "clip" }, { 20, 9f, "clip" }, { 21, 9f, "clip" }, { 22, 1.5f, "bomb" }, { 23, 9f, "clip" },
-        { 24, 9f, "clip" }, { 25, 1.2f, "strike" }, { 26, 1.2f, "strike" }, { 27, 1.2f, "strike" },
+        { 24, 9f, "clip" }, { 25, 0.9f, "strike" }, { 26, 1.2f, "strike" }, { 27, 1.2f, "strike" },
     };
 
     private static HeadlessHost StartWithGun(int gun)
