@@ -16,8 +16,6 @@ public static class LeftoverGuns
     /// <summary>The level's gun slot of the first of them.</summary>
     public const int FirstSlot = 14;
 
-    private static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
-    private static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
     private static readonly Vector3 MeleePose = new(0.12f, -0.14f, 0.42f);
 
     /// <summary>Builds the fourteen under the weapon holder and puts them in slots 14 to 27; the blades, clubs and torch carry a reserve of −1.</summary>
@@ -227,10 +225,10 @@ public static class LeftoverGuns
         var handling = root.AddComponent<AudioSource>();
         var shots = root.AddComponent<AudioSource>();
         var gun = root.AddComponent<T>();
-        gun.normalposition = melee ? MeleePose : HipPose;
-        gun.aimposition = melee ? MeleePose : AimPose;
-        gun.retractPos = LoweredPose;
-        gun.runposition = RunPose;
+        gun.normalposition = melee ? MeleePose : GunRig.HipPose;
+        gun.aimposition = melee ? MeleePose : GunRig.AimPose;
+        gun.retractPos = GunRig.LoweredPose;
+        gun.runposition = GunRig.RunPose;
         if (gun.speed == 1f) gun.speed = 1.2f;
         gun.myAudioSource = handling;
         gun.fireAudioSource = shots;
