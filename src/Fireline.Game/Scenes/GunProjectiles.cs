@@ -141,7 +141,7 @@ public static class GunProjectiles
         Pool = new PoolSettings(Warm: 4, Cap: 64),
     };
 
-    /// <summary>The remote bomb: sticks where it lands and goes off when told to.</summary>
+    /// <summary>The remote bomb: the remoter sticks it where it is set, and it goes off when told to.</summary>
     public static Template RemoteBomb(Template explosion) => new("RemoteBomb", () =>
     {
         var root = Projectile("RemoteBomb", 0.8f, gravity: true);
