@@ -12,7 +12,8 @@ public readonly record struct SeenEnemy(GameObject Root, Vector3 AimPoint, float
 
 /// <summary>
 /// What the player's eye shows: living enemies whose body or head lies inside the camera's field of view with a clear
-/// ray from the eye (level geometry and other figures hide them), and whether the crosshair rests on an enemy.
+/// ray from the eye (level geometry and other figures hide them), the fights' standing machines likewise, and whether
+/// the crosshair rests on an enemy or a machine.
 /// </summary>
 public static class BotSight
 {
@@ -53,8 +54,32 @@ public static class BotSight
             if (Visible(eye, root, out var point)) seen.Add(new SeenEnemy(root, point, Vector3.Distance(origin, point)));
         }
         roots.Clear();
+        Machines(eye, seen);
         seen.Sort(Nearer);
     }
+
+    /// <summary>The fights' machines standing and in sight: the tank, the helicopter and the satellite dishes.</summary>
+    private static void Machines(Camera eye, List<SeenEnemy> seen)
+    {
+        foreach (var tank in GameObject.FindObjectsOfType<destroyTank>())
+            if (!tank.onetime) Machine(eye, tank.GameObject, seen);
+        foreach (var heli in GameObject.FindObjectsOfType<destroyheli>())
+            if (!heli.onetime) Machine(eye, heli.GameObject, seen);
+        foreach (var dish in GameObject.FindObjectsOfType<satelite>())
+            if (!dish.first) Machine(eye, dish.GameObject, seen);
+    }
+
+    private static void Machine(Camera eye, GameObject machine, List<SeenEnemy> seen)
+    {
+        var collider = machine.GetComponent<Collider>();
+        if (collider is null || !collider.IsActiveAndEnabled) return;
+        var point = collider.Bounds.Center;
+        if (InView(eye, point) && Clear(eye, machine, point)) seen.Add(new SeenEnemy(machine, point, Vector3.Distance(eye.Transform.Position, point)));
+    }
+
+    /// <summary>The struck collider belongs to a fight's machine that is still standing.</summary>
+    private static bool IsMachine(GameObject struck) =>
+        struck.GetComponent<destroyTank>() is { onetime: false } || struck.GetComponent<destroyheli>() is { onetime: false } || struck.GetComponent<satelite>() is { first: false };
 
     /// <summary>The crosshair (the camera's centre ray) rests on an enemy's body or head.</summary>
     public static bool CrosshairOnEnemy(Camera eye)
@@ -62,7 +87,7 @@ public static class BotSight
         var t = eye.Transform;
         if (!Physics.Raycast(t.Position, t.Forward, out var hit, eye.Far)) return false;
         var struck = hit.Collider.GameObject;
-        return struck.CompareTag(BodyTag) || struck.CompareTag(HeadTag);
+        return struck.CompareTag(BodyTag) || struck.CompareTag(HeadTag) || IsMachine(struck);
     }
 
     /// <summary>

@@ -221,7 +221,8 @@ public sealed partial class GameManager
 
     private static void SetFarClip(float distance)
     {
-        var eye = Camera.Main;
+        // The player's eye, not the cutscene's camera that is drawn meanwhile.
+        var eye = GameObject.FindWithTag(Fireline.Game.Player.DamageProtocol.MainCameraTag)?.GetComponent<Camera>();
         if (eye is not null) eye.Far = distance;
         else Log.Warning("No main camera for the cutscene's far clip.");
     }
