@@ -16,7 +16,7 @@ public static class FightArenas
     public static readonly Vector3 TankPosition = new(0f, 0f, -22f), MastPosition = new(-8f, 0f, -14f), BossPost = new(6f, 0f, -10f);
 
     /// <summary>Where the player stands when the tank fight begins, and after the helicopter's cutscene.</summary>
-    public static readonly Vector3 AfterTankCutscene = new(14f, 0f, 18f), HeliSpawn = new(-24f, 0f, -8f);
+    public static readonly Vector3 AfterTankCutscene = new(24f, 0f, 20f), HeliSpawn = new(-24f, 0f, -8f);
 
     private static readonly Color Banner = new(0.55f, 0.08f, 0.06f, 0.85f), Sandbag = new(0.6f, 0.55f, 0.4f);
 
@@ -27,7 +27,7 @@ public static class FightArenas
         gm.warningheli = Warning(hud, "WarningHeli", "Shoot Down The Helicopter", out var warningText);
         gm.WarningText = warningText;
         gm.warningboss = Warning(hud, "WarningBoss", "The Boss Is Here", out _);
-        gm.satelitetext = UiKit.Label(hud, "SateliteText", new Vector2(0.5f, 1f), new Vector2(0f, -60f), "Destroy The Three Satellite Dishes", 34f, Color.White, width: 900f);
+        gm.satelitetext = UiKit.Label(hud, "SateliteText", new Vector2(0.5f, 0f), new Vector2(0f, 90f), "Destroy The Three Satellite Dishes", 34f, Color.White, width: 900f);
         gm.satelitetext.GameObject.SetActive(false);
 
         Tank(gm, hud);
@@ -105,9 +105,9 @@ public static class FightArenas
     {
         var banner = Empty(name, hud);
         var rect = banner.AddComponent<UIRect>();
-        rect.Anchor = new Vector2(0.5f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.Offset = new Vector2(0f, -70f);
+        rect.Anchor = new Vector2(0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.Offset = new Vector2(0f, 66f);
         rect.Size = new Vector2(620f, 48f);
         banner.AddComponent<UIImage>().Color = Banner;
         label = UiKit.Label(banner.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, text, 30f, Color.White, width: 600f);

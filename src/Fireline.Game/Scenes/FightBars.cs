@@ -6,7 +6,7 @@ using static Fireline.Game.Scenes.SceneKit;
 
 namespace Fireline.Game.Scenes;
 
-/// <summary>The machines' health bars: red sliders with a caption, stacked under the top of the screen.</summary>
+/// <summary>The machines' health bars: red sliders with a caption, stacked below the top of the screen.</summary>
 public static class FightBars
 {
     private static readonly Color Back = new(0.1f, 0.1f, 0.12f, 0.8f), Fill = new(0.85f, 0.15f, 0.12f);
@@ -25,9 +25,9 @@ public static class FightBars
     {
         var bar = Empty(name, canvas);
         var rect = bar.AddComponent<UIRect>();
-        rect.Anchor = new Vector2(0.5f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.Offset = new Vector2(0f, -130f - row * 44f);
+        rect.Anchor = new Vector2(0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.Offset = new Vector2(0f, 150f + row * 44f);
         rect.Size = new Vector2(420f, 22f);
         bar.AddComponent<UIImage>().Color = Back;
         var slider = bar.AddComponent<UISlider>();
@@ -35,7 +35,7 @@ public static class FightBars
         slider.MinValue = 0f;
         slider.MaxValue = full;
         slider.Value = full;
-        UiKit.Label(bar.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), caption, 18f, Fill);
+        UiKit.Label(bar.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, -16f), caption, 18f, Fill);
         return slider;
     }
 }

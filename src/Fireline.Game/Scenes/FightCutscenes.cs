@@ -27,12 +27,12 @@ public static class FightCutscenes
         canvas.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
         var bar = Empty("CaptionBar", canvas.Transform);
         var barRect = bar.AddComponent<UIRect>();
-        barRect.Anchor = new Vector2(0.5f, 0f);
-        barRect.Pivot = new Vector2(0.5f, 0f);
-        barRect.Size = new Vector2(UIRect.ReferenceWidth, 110f);
+        barRect.Anchor = new Vector2(0.5f, 1f);
+        barRect.Pivot = new Vector2(0.5f, 1f);
+        barRect.Size = new Vector2(UIRect.ReferenceWidth, 120f);
         bar.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.6f);
-        var one = UiKit.Label(canvas.Transform, "Caption0", new Vector2(0.5f, 0f), new Vector2(0f, 55f), first, 32f, Color.White, width: 1100f);
-        var two = UiKit.Label(canvas.Transform, "Caption1", new Vector2(0.5f, 0f), new Vector2(0f, 55f), second, 32f, Color.White, width: 1100f);
+        var one = UiKit.Label(canvas.Transform, "Caption0", new Vector2(0.5f, 1f), new Vector2(0f, -60f), first, 32f, Color.White, width: 1100f);
+        var two = UiKit.Label(canvas.Transform, "Caption1", new Vector2(0.5f, 1f), new Vector2(0f, -60f), second, 32f, Color.White, width: 1100f);
         two.GameObject.SetActive(false);
 
         var player = root.AddComponent<TimelinePlayer>();
