@@ -9,7 +9,8 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// The scripted fights' part of the level scene: the tank arena and the mast in the industrial yard, the boss's post
-/// in the desert town, the helicopter over the yard, their cutscenes and banners, all handed to the level controller.
+/// in the desert town, the helicopter over the yard, their cutscenes and banners, all handed to the level controller;
+/// and the yard's drums and robot.
 /// </summary>
 public static class FightArenas
 {
@@ -20,8 +21,9 @@ public static class FightArenas
 
     private static readonly Color Banner = new(0.55f, 0.08f, 0.06f, 0.85f), Sandbag = new(0.6f, 0.55f, 0.4f);
 
-    public static void Build(GameManager gm, GameObject crosshair)
+    public static void Build(GameManager gm, GameObject crosshair, GameObject yard)
     {
+        YardMachines.Build(gm, yard);
         gm.Aim = crosshair;
         var hud = FightBars.Canvas("FightHud", null);
         gm.warningheli = Warning(hud, "WarningHeli", "Shoot Down The Helicopter", out var warningText);

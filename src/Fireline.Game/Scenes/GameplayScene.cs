@@ -93,7 +93,7 @@ public static class GameplayScene
         WeaponRig.Bind(weapons, gm);
         var pause = GameplayPanels.Build(gm);
         var touch = PlayerHud.Build(player.Controller, gm);
-        FightArenas.Build(gm, weapons.Hud.Crosshair);
+        FightArenas.Build(gm, weapons.Hud.Crosshair, maps[1]!);
         StoryContent.Build(gm, maps[3]!, player);
         Hold(gm, weapons.Hud, touch, pause);
     }
