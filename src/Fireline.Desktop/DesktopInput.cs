@@ -123,6 +123,7 @@ internal sealed class DesktopInput
     public void UpdateCursor(InputState input, float timeScale, bool focused)
     {
         bool wanted = input.CursorLocked && timeScale > 0f && focused && !_mouseIsFinger;
+        input.MouseLooking = wanted;
         if (wanted == _cursorLocked) return;
         _cursorLocked = wanted;
         // The first delta after a lock or unlock is the jump of the cursor being moved, not a look.

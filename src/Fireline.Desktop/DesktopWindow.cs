@@ -128,6 +128,7 @@ internal sealed class DesktopWindow
         var touch = new TouchControlsView(_options.Touch);
         var engine = session.Engine;
         Fireline.Platform.Services.UrlOpener.Of(engine).Launcher = Fireline.Platform.Services.UrlOpener.SystemBrowser;
+        AdCardView.Configure(engine, _options.AdsOff);
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();
         int framesLeft = _options.SmokeFrames ?? -1;
@@ -143,9 +144,13 @@ internal sealed class DesktopWindow
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused) engine.SetFocused(focused = nowFocused);
                 if (DesktopBindings.FullscreenPressed()) ToggleFullscreen();
-                _input.WorkUi();
-                _input.PressOnControl = touch.Feed(engine, _input.CursorLocked, _input.PressOnUi);
-                _input.Feed(session.Input);
+                if (AdCardView.TakesInput(engine)) AdCardView.Work(engine, session.Input);
+                else
+                {
+                    _input.WorkUi();
+                    _input.PressOnControl = touch.Feed(engine, _input.CursorLocked, _input.PressOnUi);
+                    _input.Feed(session.Input);
+                }
             }
             catch (Exception e) { StepFailed("input", e); }
 
@@ -158,7 +163,7 @@ internal sealed class DesktopWindow
             _frameTimes.BeginDraw();
             try
             {
-                _input.UpdateCursor(session.Input, engine.Clock.Scale, focused);
+                _input.UpdateCursor(session.Input, engine.Clock.Held ? 0f : engine.Clock.Scale, focused);
                 Pace(engine);
                 TakeViewRequest(engine);
                 _drawList.Gather(engine);
@@ -186,6 +191,8 @@ internal sealed class DesktopWindow
                 touch.BeginFrame();
                 try { ui.Draw(_uiOrder, _drawList.Main, touch, width, height, Raylib.GetTime()); }
                 catch (Exception e) { StepFailed("UI drawing", e); }
+                try { AdCardView.Draw(engine, width, height); }
+                catch (Exception e) { StepFailed("advertisement drawing", e); }
                 if (touch.Drawn > 0) _controlFrames++;
                 if (lastFrame) exitCode = FinishSmoke();
             }

@@ -13,13 +13,14 @@ internal sealed record LaunchOptions
     public const int StoryMissions = 10;
 
     public const string Usage =
-        "usage: Fireline.Desktop [--scene NAME] [--mode M [--level L]] [--skip-tutorial] [--touch]\n" +
+        "usage: Fireline.Desktop [--scene NAME] [--mode M [--level L]] [--skip-tutorial] [--touch] [--ads off]\n" +
         "                        [--smoke FRAMES [--screenshot FILE]]\n" +
         "  --scene NAME       start at this scene instead of the game's first\n" +
         "  --mode M           play mode M this run, starting in its level: 0 terrorists, 1 zombies, 2 story\n" +
         "  --level L          with --mode: play level L this run, counted from 0 (0-28; story missions 0-9)\n" +
         "  --skip-tutorial    take the first-play tutorial as seen this run, so the level starts fighting\n" +
         "  --touch            show the on-screen controls and work them with the mouse, as fingers would\n" +
+        "  --ads off          no advertisements this run: every advertisement load answers no fill\n" +
         "  --smoke FRAMES     run this many frames at a fixed 1/60 s, then exit\n" +
         "  --screenshot FILE  with --smoke: write the last frame to FILE as a PNG";
 
@@ -47,6 +48,9 @@ internal sealed record LaunchOptions
     /// <summary>The on-screen controls are shown and the mouse works them.</summary>
     public bool Touch { get; init; }
 
+    /// <summary>Every advertisement load answers no fill this run.</summary>
+    public bool AdsOff { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool IsSmoke => SmokeFrames is not null;
@@ -59,7 +63,7 @@ internal sealed record LaunchOptions
         string? screenshot = null;
         string? scene = null;
         int? mode = null, level = null;
-        bool skipTutorial = false, touch = false;
+        bool skipTutorial = false, touch = false, adsOff = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -117,6 +121,14 @@ internal sealed record LaunchOptions
                 case "--touch":
                     touch = true;
                     break;
+                case "--ads":
+                    if (i + 1 >= args.Count || args[i + 1] is not ("on" or "off"))
+                    {
+                        error = "--ads needs on or off.";
+                        return null;
+                    }
+                    adsOff = args[++i] == "off";
+                    break;
                 default:
                     error = $"Unknown argument '{arg}'.";
                     return null;
@@ -160,7 +172,7 @@ internal sealed record LaunchOptions
         return new LaunchOptions
         {
             SmokeFrames = frames, ScreenshotPath = screenshot, StartScene = scene,
-            Mode = mode, Level = level, SkipTutorial = skipTutorial, Touch = touch,
+            Mode = mode, Level = level, SkipTutorial = skipTutorial, Touch = touch, AdsOff = adsOff,
         };
     }
 

@@ -55,6 +55,8 @@ public class LaunchOptionsTests
     [InlineData("--mode 1 --level", "--level needs a level number")]
     [InlineData("--mode 1 --level 1.5", "not '1.5'")]
     [InlineData("--touchy", "Unknown argument '--touchy'")]
+    [InlineData("--ads", "--ads needs on or off")]
+    [InlineData("--ads none", "--ads needs on or off")]
     public void A_bad_value_is_refused_with_a_message_saying_what_was_wrong(string line, string message)
     {
         var options = LaunchOptions.Parse(line.Split(' '), out string? error);
@@ -63,10 +65,19 @@ public class LaunchOptionsTests
         Assert.Contains(message, error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--ads off", true)]
+    [InlineData("--ads on", false)]
+    [InlineData("--touch", false)]
+    public void Ads_off_turns_every_advertisement_load_into_no_fill(string line, bool off)
+    {
+        Assert.Equal(off, LaunchOptions.Parse(line.Split(' '), out _)!.AdsOff);
+    }
+
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var option in new[] { "--scene", "--mode", "--level", "--skip-tutorial", "--touch", "--smoke", "--screenshot" })
+        foreach (var option in new[] { "--scene", "--mode", "--level", "--skip-tutorial", "--touch", "--smoke", "--screenshot", "--ads" })
             Assert.Contains(option, LaunchOptions.Usage, StringComparison.Ordinal);
     }
 }

@@ -121,6 +121,23 @@ public sealed class TransformTests : EngineTest
         EulerTests.AssertNear(new Vector3(-1, -2, -2), child.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(2, "c,a,b")]
+    [InlineData(0, "a,b,c")]
+    public void A_child_moved_to_the_front_is_found_first_and_keeps_its_pose(int moved, string order)
+    {
+        foreach (var name in new[] { "a", "b", "c" })
+            new GameObject(name).Transform.SetParent(_parent, keepWorldPose: false);
+        var child = _parent.GetChild(moved);
+        child.LocalPosition = new Vector3(1, 1, 1);
+
+        child.SetAsFirstSibling();
+
+        Assert.Equal(order, string.Join(",", _parent.Children.Select(c => c.Name)));
+        Assert.Same(child, _parent.Find(child.Name));
+        EulerTests.AssertNear(new Vector3(4, 3, 1), child.Position);
+    }
+
     [Fact]
     public void A_child_rotation_is_composed_under_its_parent()
     {

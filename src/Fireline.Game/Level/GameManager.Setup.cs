@@ -221,6 +221,7 @@ public sealed partial class GameManager
         if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString(CultureInfo.InvariantCulture);
         totalKills = headShotsCount + bodyShotsCount;
         if (tdmkill is not null) tdmkill.Text = totalKills.ToString(CultureInfo.InvariantCulture);
+        GunButtonLocks();
     }
 
     /// <summary>"03/10": two-digit count over two-digit target.</summary>

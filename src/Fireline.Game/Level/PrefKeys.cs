@@ -50,6 +50,7 @@ public static class PrefKeys
     public const string PrivacyEventFired = "PrivacyEventFired";
     public const string Lottery = "lottery";
     public const string Coinss = "coinss";
+    public const string LotteryTrial = "lotteryTrial";
     public const string Spin = "spin";
     public const string Alternatead = "alternatead";
     public const string Two = "two";

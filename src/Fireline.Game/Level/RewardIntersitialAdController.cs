@@ -69,6 +69,8 @@ public sealed class RewardIntersitialAdController : Behaviour
     /// <summary>Asks for the rewarded advertisement and revives at once; the revive does not wait for the advertisement.</summary>
     public void ShowRewardedInterstitialAd()
     {
+        // The revive is granted here, not by the dispatcher: "Nothing" is stored so the advertisement re-grants no earlier reward.
+        if (RewardManager.Instance.Alive()) RewardManager.Instance!._ID = 5;
         if (AdManagerAdmobMax.Instance.Alive()) AdManagerAdmobMax.Instance!.ShowRewardedAd();
         userEarnedRewardCallback();
     }

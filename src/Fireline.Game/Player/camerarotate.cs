@@ -62,5 +62,8 @@ public sealed class camerarotate : Behaviour
     /// <summary>Kicks the pitch up: receiver of "dorecoil", and called by the guns with their recoil.</summary>
     public void dorecoil(float recoil) => rotationY += recoil * Time.Delta * 20f;
 
+    /// <summary>Adds degrees to the pitch the look tilts to, positive up (the aim assist's turn); the view keeps it.</summary>
+    internal void Turn(float degrees) => rotationY = ClampAngle(rotationY + degrees, minimumY, maximumY);
+
     public static float ClampAngle(float angle, float min, float max) => LookCursor.ClampAngle(angle, min, max);
 }

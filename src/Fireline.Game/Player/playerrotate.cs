@@ -64,5 +64,8 @@ public sealed class playerrotate : Behaviour
         Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, tRotation, t);
     }
 
+    /// <summary>Adds degrees to the yaw the look turns to (the aim assist's turn); the view keeps it.</summary>
+    internal void Turn(float degrees) => rotationX = ClampAngle(rotationX + degrees, minimumX, maximumX);
+
     public static float ClampAngle(float angle, float min, float max) => LookCursor.ClampAngle(angle, min, max);
 }

@@ -152,7 +152,8 @@ public sealed class raycastfire : Behaviour
         for (int i = 0; i < projectilecount; i++) firebullet();
     }
 
-    private void firebullet()
+    /// <summary>One ray of the current gun's spread; the single-bullet guns (revolver, shield) fire with it directly.</summary>
+    public void firebullet()
     {
         var eye = Transform;
         var forward = eye.Forward;

@@ -14,7 +14,7 @@ namespace Fireline.Game.Player;
 /// the grenades in hand, the ammunition and grenade texts and the crosshair. Switching lowers the shown gun,
 /// swaps after half a second and readies the new one; climbing a ladder hides the gun.
 /// </summary>
-public sealed class weaponselector : Behaviour
+public sealed partial class weaponselector : Behaviour
 {
     internal const float SwitchSeconds = 0.5f, HideSeconds = 0.15f;
 
@@ -147,6 +147,7 @@ public sealed class weaponselector : Behaviour
     private void SwitchTo(int index)
     {
         _switch?.Stop();
+        _switchTarget = index;
         _switch = StartRoutine(Switch(index));
     }
 

@@ -17,6 +17,7 @@ public static class BootServices
     /// <summary>Makes the services object unless a kept one is already there (a later pass through the boot chain).</summary>
     public static void Ensure()
     {
+        AdManagerSetup.Ensure();
         if (GameObject.FindObjectOfType<FirebaseInitializer>(includeInactive: true) is not null) return;
         AddComponents(new GameObject(ObjectName));
     }

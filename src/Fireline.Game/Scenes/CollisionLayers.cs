@@ -15,5 +15,7 @@ public static class CollisionLayers
         Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, DamageProtocol.HeadShotDone);
         // The soldiers' bullets fly through one another.
         Physics.IgnoreLayerCollision(EnemyShots.BulletLayer, EnemyShots.BulletLayer);
+        // The player's own projectiles never meet the player.
+        Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, LeftoverShots.ShotLayer);
     }
 }

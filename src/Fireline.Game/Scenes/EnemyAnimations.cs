@@ -98,14 +98,14 @@ public static class EnemyAnimations
     }
 
     /// <summary>Legs swinging from the hips in opposition over one loop; a negative angle steps backwards.</summary>
-    private static void Stride(PoseClip clip, float degrees)
+    internal static void Stride(PoseClip clip, float degrees)
     {
         Swing(clip, "HipL", 0f, degrees);
         Swing(clip, "HipR", 0.5f, degrees);
     }
 
     /// <summary>One forward-and-back swing about the x axis over a loop, starting at a phase (0 to 1).</summary>
-    private static void Swing(PoseClip clip, string part, float phase, float degrees)
+    internal static void Swing(PoseClip clip, string part, float phase, float degrees)
     {
         for (int k = 0; k <= 4; k++)
         {
@@ -116,7 +116,7 @@ public static class EnemyAnimations
     }
 
     /// <summary>The upper body rising and falling a number of times per loop.</summary>
-    private static void Bob(PoseClip clip, string[] parts, float height, int times)
+    internal static void Bob(PoseClip clip, string[] parts, float height, int times)
     {
         foreach (var part in parts)
         {

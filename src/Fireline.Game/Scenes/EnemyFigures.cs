@@ -98,7 +98,7 @@ public static class EnemyFigures
 
     public static EnenmyTextures.EnemyMaterials[] ZombieSkins() => Skins(Zombie, ZombieDress);
 
-    private static EnenmyTextures.EnemyMaterials[] Skins(FigurePart[] parts, (Color Cloth, Color Trousers)[] dresses) =>
+    internal static EnenmyTextures.EnemyMaterials[] Skins(FigurePart[] parts, (Color Cloth, Color Trousers)[] dresses) =>
         dresses.Select((dress, i) => new EnenmyTextures.EnemyMaterials
         {
             EnemyMats = parts.Select(p => new Material(p.Dress switch

@@ -121,7 +121,7 @@ public static class EnemyTemplates
         };
     }
 
-    private static GameObject Build(string name, float height, EnemyFigures.FigurePart[] parts, EnemyFigures.FigureJoint[] joints,
+    internal static GameObject Build(string name, float height, EnemyFigures.FigurePart[] parts, EnemyFigures.FigureJoint[] joints,
         EnenmyTextures.EnemyMaterials[] skins, float health, Template ragdoll, Template[] drops, Template popup)
     {
         var root = Figure(name, height);
@@ -150,7 +150,7 @@ public static class EnemyTemplates
         return root;
     }
 
-    private static Animator Animate(GameObject root, AnimatorController controller, PoseLibrary poses)
+    internal static Animator Animate(GameObject root, AnimatorController controller, PoseLibrary poses)
     {
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller;
@@ -158,7 +158,7 @@ public static class EnemyTemplates
         return animator;
     }
 
-    private static void Walker(GameObject root, float speed, float stoppingDistance)
+    internal static void Walker(GameObject root, float speed, float stoppingDistance)
     {
         var agent = root.AddComponent<NavAgent>();
         agent.Speed = speed;

@@ -39,6 +39,8 @@ public static class GameplayMaps
         // Up the front wall of the house at (0, 48), whose roof's top is at 5.4 and overhangs the wall by 0.3.
         ClimbProps.Ladder(t, "Ladder", new Vector3(4f, 0f, 44.2f), 5.4f, 0f);
         ClimbProps.Crawlway(t, "Crawlway", new Vector3(7f, 0f, 24f), 0f, 1.4f, 6f);
+        PropPlacements.Place(t);
+        LevelPickups.Place(t);
         return root;
     }
 
@@ -62,6 +64,8 @@ public static class GameplayMaps
             var d = Part(t, "Drum", PrimitiveShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(0.9f, 1.2f, 0.9f), drum);
             d.AddComponent<Fireline.Platform.Physics.CapsuleCollider>().Height = 1.2f;
         }
+        PropPlacements.Place(t);
+        LevelPickups.Place(t);
         return root;
     }
 
@@ -89,6 +93,8 @@ public static class GameplayMaps
             Block(t, "Hut", new Vector3(x, 0f, z), new Vector3(6f, 3.5f, 5f), hut);
             Block(t, "HutRoof", new Vector3(x, 3.5f, z), new Vector3(7f, 0.5f, 6f), new Color(0.3f, 0.22f, 0.12f));
         }
+        PropPlacements.Place(t);
+        LevelPickups.Place(t);
         return root;
     }
 

@@ -67,6 +67,7 @@ public static class GameplayPanels
         Button(t, "Resume", "resume", "RESUME", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 60f), gm.BtnAction);
         Button(t, "Restart", "restart", "RESTART", new Vector2(0.5f, 0f), new Vector2(0f, 240f), new Vector2(300f, 60f), gm.BtnAction);
         Button(t, "Home", "home", "HOME", new Vector2(0.5f, 0f), new Vector2(0f, 320f), new Vector2(300f, 60f), gm.BtnAction);
+        panel.AddComponent<Fireline.Game.Services.AdmobBigBannerAd>();
         panel.SetActive(false);
         return panel;
     }
@@ -104,8 +105,8 @@ public static class GameplayPanels
         gm.EarnedCoins = coins;
         gm.TotalReward = bonus;
 
-        // Until rewarded advertisements exist, the doubling is granted as if the advertisement had been watched.
-        var doubling = Button(t, "btn2x", "", "2X COINS", new Vector2(1f, 0f), new Vector2(-120f, 430f), new Vector2(170f, 50f), _ => gm._2xCoinsFunctions());
+        var doubling = Button(t, "btn2x", "", "2X COINS", new Vector2(1f, 0f), new Vector2(-120f, 430f), new Vector2(170f, 50f), _ => { });
+        RewardButtons.Wire(doubling, 3);
         gm.btn2x = doubling;
         Button(t, "Restart", "restart", "RESTART", new Vector2(0.5f, 1f), new Vector2(-240f, -56f), new Vector2(200f, 64f), gm.BtnAction);
         Button(t, "Home", "home", "HOME", new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(200f, 64f), gm.BtnAction);
@@ -116,7 +117,7 @@ public static class GameplayPanels
 
     private static void GunUnlockPanels(Transform parent, GameManager gm)
     {
-        var progress = Panel(parent, "GunUnlockPanel", new Vector2(640f, 260f));
+        var progress = Panel(parent, "GunUnlockPanel", new Vector2(640f, 380f));
         Label(progress.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 50f), "NEW GUN PROGRESS", 36f, Gold);
         var bar = Empty("Slider", progress.Transform);
         var barRect = bar.AddComponent<UIRect>();
@@ -127,17 +128,17 @@ public static class GameplayPanels
         var slider = bar.AddComponent<UISlider>();
         slider.Interactable = false;
         gm.slider = slider;
-        progress.AddComponent<gununlockpercentage>();
-        progress.AddComponent<unlockguns>();
         progress.SetActive(false);
+        GunUnlockProgress.Build(progress);
         gm.gununlockpanel = progress;
 
-        var congrats = Panel(parent, "GunUnlockCongrats", new Vector2(640f, 220f));
-        Label(congrats.Transform, "Title", new Vector2(0.5f, 0.5f), Vector2.Zero, "NEW GUN UNLOCKED!", 44f, Gold);
+        var congrats = Panel(parent, "GunUnlockCongrats", new Vector2(640f, 300f));
+        Label(congrats.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 80f), "NEW GUN UNLOCKED!", 44f, Gold);
         congrats.SetActive(false);
+        GunUnlockProgress.Names(congrats);
         gm.gununlockcongrats = congrats;
 
-        var tutorial = Panel(parent, "GunUnlockTutorial", new Vector2(640f, 280f));
+        var tutorial = Panel(parent, "GunUnlockTutorial", new Vector2(640f, 440f));
         Label(tutorial.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 60f), "YOU EARNED A NEW GUN", 40f, Gold);
         Button(tutorial.Transform, "Continue", "", "CONTINUE", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(240f, 60f), _ =>
         {
@@ -145,6 +146,8 @@ public static class GameplayPanels
             gm.LevelComplete();
         });
         tutorial.SetActive(false);
+        var pictures = GunUnlockProgress.Build(tutorial);
+        GunUnlockProgress.Names(tutorial, pictures, tutorial.GetComponent<gununlockpercentage>()!.guname);
         gm.gununlckpanel2 = tutorial;
     }
 

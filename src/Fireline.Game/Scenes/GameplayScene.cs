@@ -50,6 +50,7 @@ public static class GameplayScene
 
         var player = PlayerRig.Build();
         var weapons = WeaponRig.Build(player.Root, player.Camera, player.ArmMaterial);
+        player.Root.AddComponent<Fireline.Game.Player.pushbodies>();
         var hud = GameplayHud.Build();
 
         var controller = new GameObject("GameManager");
@@ -91,6 +92,7 @@ public static class GameplayScene
         gm.audioSource = ambience;
         hud.Bind(gm);
         WeaponRig.Bind(weapons, gm);
+        GunButtonsHud.Build(gm, player, weapons);
         var pause = GameplayPanels.Build(gm);
         var touch = PlayerHud.Build(player.Controller, gm);
         FightArenas.Build(gm, weapons.Hud.Crosshair, maps[1]!);

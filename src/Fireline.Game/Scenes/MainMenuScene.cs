@@ -43,6 +43,7 @@ public static class MainMenuScene
         MenuSelectionPanels.Build(parts);
         MenuGunPanel.Build(parts);
         MenuLoader.Build(parts);
+        MenuRewardPanels.Build(parts);
         controllerObject.SetActive(true);
     }
 }

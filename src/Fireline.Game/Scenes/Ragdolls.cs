@@ -39,7 +39,7 @@ public static class Ragdolls
         Pool = new PoolSettings(Warm: 2, Cap: 16),
     };
 
-    private static GameObject Body(string name, EnemyFigures.FigurePart[] parts, EnenmyTextures.EnemyMaterials[] skins)
+    internal static GameObject Body(string name, EnemyFigures.FigurePart[] parts, EnenmyTextures.EnemyMaterials[] skins)
     {
         var root = new GameObject(name);
         var source = root.AddComponent<AudioSource>();

@@ -166,5 +166,8 @@ public static class WeaponEffects
         fire.StartColor = new Color(1f, 0.85f, 0.4f, 1f);
         fire.EndColor = new Color(0.75f, 0.2f, 0.03f, 0f);
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 2, Cap: 32),
+    };
 }

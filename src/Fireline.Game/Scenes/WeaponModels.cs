@@ -38,9 +38,9 @@ public static class WeaponModels
         Part(m, "Rail", PrimitiveShape.Cube, new(0f, 0.038f, 0.02f), new(0.022f, 0.008f, 0.2f), Metal);
         Part(m, "Sight", PrimitiveShape.Cylinder, new(0f, 0.052f, -0.01f), new(0.022f, 0.035f, 0.022f), new Color(0.08f, 0.08f, 0.09f), new(90f, 0f, 0f));
         var magazine = Part(m, "Magazine", PrimitiveShape.Cube, new(0f, -0.085f, 0.05f), new(0.03f, 0.1f, 0.05f), Tan, new(10f, 0f, 0f));
-        Part(m, "HandR", PrimitiveShape.Sphere, new(0.015f, -0.1f, -0.07f), new(0.06f, 0.06f, 0.07f), Skin);
+        HandsMaterial.Wear(Part(m, "HandR", PrimitiveShape.Sphere, new(0.015f, -0.1f, -0.07f), new(0.06f, 0.06f, 0.07f), Skin));
         Dress(Part(m, "ArmR", PrimitiveShape.Cube, new(0.06f, -0.14f, -0.2f), new(0.07f, 0.07f, 0.24f), Sleeve, new(-10f, -12f, 0f)), sleeves);
-        Part(m, "HandL", PrimitiveShape.Sphere, new(-0.01f, -0.05f, 0.2f), new(0.06f, 0.05f, 0.08f), Skin);
+        HandsMaterial.Wear(Part(m, "HandL", PrimitiveShape.Sphere, new(-0.01f, -0.05f, 0.2f), new(0.06f, 0.05f, 0.08f), Skin));
         Dress(Part(m, "ArmL", PrimitiveShape.Cube, new(-0.09f, -0.1f, 0.08f), new(0.07f, 0.07f, 0.26f), Sleeve, new(-8f, 30f, 0f)), sleeves);
 
         var muzzle = Empty("Muzzle", m, new Vector3(0f, 0.008f, 0.46f));
@@ -64,6 +64,7 @@ public static class WeaponModels
         puff.Gravity = new Vector3(0f, 0.3f, 0f);
         var port = Empty("ShellPort", m, new Vector3(0.04f, 0.02f, 0.03f));
 
+        HandsMaterial.Carrier(root.Transform);
         var clips = root.AddComponent<ClipPlayer>();
         clips.AddClip(FireClip, FireLength);
         clips.AddClip(ReloadClip, ReloadLength);
@@ -95,7 +96,7 @@ public static class WeaponModels
         var root = Empty("GrenadeThrower", parent, new Vector3(0.15f, -0.05f, 0.55f));
         var arm = Empty("Arm", root.Transform);
         Part(arm.Transform, "Forearm", PrimitiveShape.Cube, new(0.05f, -0.12f, -0.12f), new(0.07f, 0.07f, 0.28f), Sleeve, new(-30f, 0f, 0f));
-        Part(arm.Transform, "Hand", PrimitiveShape.Sphere, new(0f, 0f, 0f), new(0.07f, 0.07f, 0.08f), Skin);
+        HandsMaterial.Wear(Part(arm.Transform, "Hand", PrimitiveShape.Sphere, new(0f, 0f, 0f), new(0.07f, 0.07f, 0.08f), Skin));
         Part(arm.Transform, "HeldGrenade", PrimitiveShape.Sphere, new(0f, 0.04f, 0.02f), new(0.07f, 0.08f, 0.07f), new Color(0.22f, 0.3f, 0.16f));
         var clips = root.AddComponent<ClipPlayer>();
         clips.AddClip(ThrowClip, ThrowLength);
@@ -117,7 +118,7 @@ public static class WeaponModels
         var knife = Empty("Knife", root.Transform);
         Part(knife.Transform, "Blade", PrimitiveShape.Cube, new(0f, 0f, 0.1f), new(0.01f, 0.03f, 0.16f), new Color(0.75f, 0.77f, 0.8f));
         Part(knife.Transform, "Handle", PrimitiveShape.Cube, new(0f, 0f, 0f), new(0.025f, 0.035f, 0.07f), Polymer);
-        Part(knife.Transform, "Hand", PrimitiveShape.Sphere, new(0f, -0.01f, -0.01f), new(0.07f, 0.07f, 0.08f), Skin);
+        HandsMaterial.Wear(Part(knife.Transform, "Hand", PrimitiveShape.Sphere, new(0f, -0.01f, -0.01f), new(0.07f, 0.07f, 0.08f), Skin));
         var clips = root.AddComponent<ClipPlayer>();
         clips.AddClip(SwingClip, SwingLength);
         var poses = new PoseLibrary(root.Transform);

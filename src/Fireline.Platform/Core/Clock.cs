@@ -20,6 +20,12 @@ public sealed class Clock
     internal bool InFixedStep { get; set; }
     internal double FixedAccumulator { get; set; }
 
+    /// <summary>
+    /// Scaled time stands still while held (a full-screen advertisement is up), whatever the time scale; the scale
+    /// itself is left as the game set it.
+    /// </summary>
+    public bool Held { get; set; }
+
     public float Scale
     {
         get => _scale;
@@ -41,7 +47,7 @@ public sealed class Clock
         if (realDelta > MaxRealDelta) realDelta = MaxRealDelta;
         FrameCount++;
         RealDelta = realDelta;
-        ScaledDelta = realDelta * _scale;
+        ScaledDelta = Held ? 0f : realDelta * _scale;
         RealNow += realDelta;
         ScaledNow += ScaledDelta;
     }

@@ -312,6 +312,15 @@ public sealed class Transform : Component
         Invalidate();
     }
 
+    /// <summary>Moves this transform to the front of its parent's children (first found, first drawn in order).</summary>
+    public void SetAsFirstSibling()
+    {
+        var siblings = Parent?._children;
+        if (siblings is null || siblings.Count < 2 || siblings[0] == this) return;
+        siblings.Remove(this);
+        siblings.Insert(0, this);
+    }
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.Parent)

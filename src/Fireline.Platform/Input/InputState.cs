@@ -33,6 +33,12 @@ public sealed class InputState
     /// <summary>True while the cursor is hidden and held in the window for mouse look.</summary>
     public bool CursorLocked { get; set; }
 
+    /// <summary>
+    /// True while the host really turns the view by the mouse (the cursor held in the window); false headless and
+    /// while the mouse stands for a finger on the on-screen controls.
+    /// </summary>
+    public bool MouseLooking { get; set; }
+
     public void SetAxis(string name, float value) => _axes[name] = float.IsNaN(value) ? 0f : value;
 
     public float GetAxis(string name)
@@ -126,6 +132,9 @@ public static class Input
     public static bool GetButtonUp(string name) => S.GetButtonUp(name);
     public static Vector2 MousePosition => S.MousePosition;
     public static float MouseWheel => S.MouseWheel;
+
+    /// <summary>True while the host turns the view by the mouse.</summary>
+    public static bool MouseLooking => S.MouseLooking;
 
     public static bool CursorLocked
     {

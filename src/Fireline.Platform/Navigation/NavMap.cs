@@ -123,6 +123,13 @@ public sealed class NavMap
     /// <summary>Index of a named area, assigned on first use (see <see cref="NavAreas.IndexOf"/>).</summary>
     public int GetAreaFromName(string name) => NavAreas.IndexOf(name);
 
+    /// <summary>True when some floor cell, wall or ceiling of the map has the named area (the map is built first when stale).</summary>
+    public bool HasArea(string name)
+    {
+        int mask = NavAreas.MaskOf(name);
+        return mask != 0 && (Graph.UsedAreas & mask) != 0;
+    }
+
     /// <summary>
     /// Gives every floor cell inside the box the named area, and adds the wall and ceiling faces inside it as surfaces of
     /// that area (for wall and ceiling walkers). Marks belong to the active scene and are dropped when another loads.

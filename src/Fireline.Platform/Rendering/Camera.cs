@@ -61,6 +61,22 @@ public sealed class Camera : Behaviour
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
+    /// <summary>
+    /// A world point in this camera's viewport, for a view filling the screen: x from 0 at the left edge to 1 at
+    /// the right, y from 0 at the bottom to 1 at the top, z the distance in front of the camera along its forward
+    /// (negative behind it).
+    /// </summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        int width = Math.Max(1, Screen.Width), height = Math.Max(1, Screen.Height);
+        float fov = Mathx.Clamp(float.IsFinite(FieldOfView) ? FieldOfView : 60f, 1f, 179f);
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
+        if (local.Z == 0f) return new Vector3(0.5f, 0.5f, 0f);
+        float halfHeight = MathF.Tan(fov * 0.5f * Mathx.Deg2Rad) * local.Z;
+        float halfWidth = halfHeight * width / height;
+        return new Vector3(0.5f + 0.5f * local.X / halfWidth, 0.5f + 0.5f * local.Y / halfHeight, local.Z);
+    }
+
     /// <summary>The enabled camera with the lowest depth that draws the world (no layer filter).</summary>
     public static Camera? Main
     {

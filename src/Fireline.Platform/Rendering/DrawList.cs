@@ -101,7 +101,7 @@ public sealed class DrawList
                 case UIButton or UIToggle:
                     _clickables.Add((Behaviour)component);
                     break;
-                case Light light:
+                case Light { Directional: true } light:
                     Light ??= light;
                     break;
                 case Camera camera when camera.OnlyLayer is not null:

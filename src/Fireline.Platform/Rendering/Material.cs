@@ -21,7 +21,28 @@ public sealed class Material
     /// <summary>The main picture; when set it is drawn tinted by the colour.</summary>
     public Texture? MainTexture { get; set; }
 
-    public Material Clone() => new(Color, Name) { Emission = Emission, Pattern = Pattern, MainTexture = MainTexture };
+    // Named vector properties of the surface's effects (a scrolling "_panning", ...), few per material.
+    private Dictionary<string, System.Numerics.Vector4>? _vectors;
+
+    /// <summary>Sets a named vector property.</summary>
+    public void SetVector(string name, System.Numerics.Vector4 value)
+    {
+        if (name is null) return;
+        (_vectors ??= new Dictionary<string, System.Numerics.Vector4>(StringComparer.Ordinal))[name] = value;
+    }
+
+    /// <summary>A named vector property; zero when it was never set.</summary>
+    public System.Numerics.Vector4 GetVector(string name) =>
+        name is not null && _vectors is not null && _vectors.TryGetValue(name, out var value) ? value : System.Numerics.Vector4.Zero;
+
+    public bool HasVector(string name) => name is not null && _vectors is not null && _vectors.ContainsKey(name);
+
+    public Material Clone()
+    {
+        var copy = new Material(Color, Name) { Emission = Emission, Pattern = Pattern, MainTexture = MainTexture };
+        if (_vectors is not null) copy._vectors = new Dictionary<string, System.Numerics.Vector4>(_vectors, StringComparer.Ordinal);
+        return copy;
+    }
 }
 
 /// <summary>Procedural patterns the renderer can draw on a surface.</summary>

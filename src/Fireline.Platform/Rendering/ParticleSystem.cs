@@ -37,6 +37,9 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Seconds each particle lives.</summary>
     public float Lifetime { get; set; } = 1f;
 
+    /// <summary>Seconds one cycle of emission lasts; what outlives the system waits this plus <see cref="Lifetime"/>.</summary>
+    public float Duration { get; set; } = 1f;
+
     /// <summary>Speed of a new particle, along a direction inside the cone.</summary>
     public float Speed { get; set; } = 1f;
 
@@ -167,11 +170,11 @@ public sealed class ParticleSystem : Behaviour
 
     // ---- pooled reuse ----
 
-    private (float Rate, int Burst, float Lifetime, float Speed, float Spread, Vector3 Gravity, float StartSize, float EndSize,
+    private (float Rate, int Burst, float Lifetime, float Duration, float Speed, float Spread, Vector3 Gravity, float StartSize, float EndSize,
         Color StartColor, Color EndColor, bool PlayOnStart, int Max) _initial;
 
     internal override void CaptureInitial() =>
-        _initial = (Rate, Burst, Lifetime, Speed, SpreadDegrees, Gravity, StartSize, EndSize, StartColor, EndColor, PlayOnStart, _maxParticles);
+        _initial = (Rate, Burst, Lifetime, Duration, Speed, SpreadDegrees, Gravity, StartSize, EndSize, StartColor, EndColor, PlayOnStart, _maxParticles);
 
     /// <summary>Settings as built; no particles and not playing.</summary>
     internal override void RestoreInitial()
@@ -180,6 +183,7 @@ public sealed class ParticleSystem : Behaviour
         Rate = i.Rate;
         Burst = i.Burst;
         Lifetime = i.Lifetime;
+        Duration = i.Duration;
         Speed = i.Speed;
         SpreadDegrees = i.Spread;
         Gravity = i.Gravity;

@@ -37,11 +37,25 @@ public class EnemyPoolTests
     [Theory]
     [InlineData("Zombie", 350f)]
     [InlineData("Terrorist", 500f)]
+    [InlineData("Biter", 450f)]
+    [InlineData("Dragon", 450f)]
+    [InlineData("Laser", 450f)]
+    [InlineData("HeavyLaser", 1350f)]
+    [InlineData("Spider", 300f)]
     public void A_killed_enemy_comes_back_from_the_pool_just_like_a_fresh_one(string kind, float health)
     {
         using var arena = EnemyArena.Start();
         arena.Host.ExpectError("No level controller");
-        var template = kind == "Zombie" ? EnemyTemplates.Zombie() : EnemyTemplates.Terrorist();
+        var template = kind switch
+        {
+            "Zombie" => EnemyTemplates.Zombie(),
+            "Terrorist" => EnemyTemplates.Terrorist(),
+            "Biter" => MutantTemplates.Biter(),
+            "Dragon" => MutantTemplates.Dragon(),
+            "Laser" => MutantTemplates.Laser(),
+            "HeavyLaser" => MutantTemplates.HeavyLaser(),
+            _ => MutantTemplates.Spider(),
+        };
 
         // Both lives draw the same random numbers (skin, firing delays), so they can be told apart only by what is kept.
         Rand.Seed(7);

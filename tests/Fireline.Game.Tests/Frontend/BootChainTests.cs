@@ -36,8 +36,8 @@ public class BootChainTests
             Assert.False(BootHost.ConsentPanel.ActiveSelf);
             first.Step(0.9f);
             Assert.Equal(0f, BootHost.Bar.FillAmount);
-            // 1 s, 100 steps of a frame, 3 s, the app-open advertisement, 1 s, then the background load.
-            first.Step(0.2f + 100 / 60f + 4f + 0.6f);
+            // 1 s, 100 steps of a frame, 3 s, the app-open advertisement (6 s on screen, the game's time held), 1 s, then the background load.
+            first.Step(0.2f + 100 / 60f + 4f + 6f + 0.6f);
             Assert.Equal(GameScenes.MainMenu, first.ActiveScene);
             Assert.Empty(first.Errors);
         }
@@ -48,7 +48,7 @@ public class BootChainTests
         Assert.False(BootHost.ConsentPanel.ActiveSelf);
         second.Step(1.1f);
         Assert.True(BootHost.Bar.FillAmount > 0f);
-        second.Step(100 / 60f + 4f + 0.6f);
+        second.Step(100 / 60f + 4f + 6f + 0.6f);
         Assert.Equal(GameScenes.MainMenu, second.ActiveScene);
         Assert.Equal(1, BootHost.Sent(second, AnalyticsEvents.StartGame));
         Assert.Equal(0, BootHost.Sent(second, AnalyticsEvents.PrivacyOkClicked));

@@ -61,6 +61,8 @@ public class FreshInstallWalkTests(ITestOutputHelper output)
         }
         output.WriteLine($"the first level's enemies down after {frames / 60f:F1} s, health {Fireline.Game.Player.playercontroller.instance?.hitpoints}");
         Assert.True(gm.gununlckpanel2!.ActiveInHierarchy, "the new-gun panel never came");
+        Assert.Equal(1, prefs.GetInt(PrefKeys.GunUnlocked(6)));
+        Assert.Equal(6, prefs.GetInt(PrefKeys.SelectedGun));
         Assert.True(host.Click(PathOf(gm.gununlckpanel2) + "/Continue"));
         Assert.Equal(LevelOutcome.Won, gm.Outcome);
 

@@ -1,5 +1,6 @@
 using Fireline.Game.Frontend;
 using Fireline.Game.Level;
+using Fireline.Game.Scenes;
 using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Prefs;
@@ -253,7 +254,7 @@ public sealed class GunSelectionTests
     public void Watch_stores_the_gun_reward_id_before_asking_for_the_advertisement()
     {
         using var gp = GunPanel.Open();
-        new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
+        AdManagerSetup.Ensure();
         gp.Host.Frames(1);
         var dispatcher = RewardManager.Instance!;
         dispatcher._ID = 7;

@@ -149,7 +149,12 @@ public class MenuCommandsTests
     public void Gun_in_modes_0_and_1_opens_the_level_map(int mode, bool adManager, int tutorial, bool overlay)
     {
         using var host = Start(p => p.SetInt(PrefKeys.ModeSelected, mode));
-        if (adManager) new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
+        // The kept services object brings the advertisement manager; the case without one takes it away.
+        if (!adManager)
+        {
+            GameObject.Destroy(AdManagerAdmobMax.Instance!.GameObject);
+            host.Frames(1);
+        }
         var c = Controller;
         c.LevelSelectionPanel ??= new GameObject("LevelSelectionPanel");
         c.LevelSelectionPanel.SetActive(false);

@@ -1,5 +1,6 @@
 using Fireline.Game.Frontend;
 using Fireline.Game.Level;
+using Fireline.Game.Scenes;
 using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Prefs;
@@ -15,7 +16,7 @@ public class RewardedUnlockTests
     public void The_reward_button_stores_its_id_before_it_asks()
     {
         using var menu = SelectionMenu.Start(p => SelectionMenu.Frontier(p, 0, 4));
-        new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
+        AdManagerSetup.Ensure();
         menu.OpenMap();
         Assert.Equal(0, RewardManager.Instance!._ID);
 
@@ -43,7 +44,7 @@ public class RewardedUnlockTests
         Assert.True(menu.Host.Click($"{SelectionMenu.Level(1)}/{RewardButton}"));
 
         Assert.Contains(menu.Host.Warnings, w => w.Text.Contains("reward id 2 is not stored", StringComparison.Ordinal));
-        Assert.Contains(menu.Host.LogLines, l => l.Text.Contains("rewarded advertisement is not shown", StringComparison.Ordinal));
+        Assert.Contains(menu.Host.LogLines, l => l.Text.Contains("ShowRewardedAd", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -31,6 +31,8 @@ public class LevelTimerTests
         float held = play.Timer.GameTime;
         play.Host.Step(2f);
         Assert.Equal(held, play.Timer.GameTime);
+        // The revive's rewarded advertisement is still up, the level standing still until it ends.
+        play.Host.Step(4f);
 
         play.Timer.StopTimer();
         play.Timer.StartTimer(1f);

@@ -1,4 +1,5 @@
 using Fireline.Game.Level;
+using Fireline.Game.Scenes;
 using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Prefs;
@@ -7,11 +8,13 @@ namespace Fireline.Game.Tests.Level;
 
 public class ReviveOfferTests
 {
+    private const string RewardedAsk = "A rewarded advertisement is asked for (ShowRewardedAd).";
+
     [Fact]
     public void Low_health_pauses_for_a_five_second_countdown_in_real_time_then_revives_to_full_health()
     {
         using var play = LevelPlay.Start(1, 3);
-        new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
+        AdManagerSetup.Ensure();
         play.Player.hitpoints = 3f;
         play.Host.Frames(1);
         Assert.True(play.Offer.ActiveSelf);
@@ -26,11 +29,11 @@ public class ReviveOfferTests
         }
         Assert.Equal(["Showing AD in 5", "Showing AD in 4", "Showing AD in 3", "Showing AD in 2", "Showing AD in 1"], labels);
         Assert.True(play.Offer.ActiveSelf);
-        Assert.Equal(0, play.Count("AdManagerAdmobMax.ShowRewardedAd is not built yet (advertisements)."));
+        Assert.Equal(0, play.Count(RewardedAsk));
         Assert.Equal(scaledBefore, Time.Now);
 
         play.Host.Frames(4);
-        Assert.Equal(1, play.Count("AdManagerAdmobMax.ShowRewardedAd is not built yet (advertisements)."));
+        Assert.Equal(1, play.Count(RewardedAsk));
         Assert.False(play.Offer.ActiveSelf);
         Assert.Equal(1f, Time.Scale);
         Assert.Equal(100f, play.Player.hitpoints);
@@ -66,7 +69,7 @@ public class ReviveOfferTests
     public void A_second_opening_of_the_offer_in_one_scene_revives_at_once()
     {
         using var play = LevelPlay.Start(1, 3);
-        new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
+        AdManagerSetup.Ensure();
         play.Player.hitpoints = 3f;
         play.Host.Step(5.2f);
 
@@ -76,7 +79,7 @@ public class ReviveOfferTests
 
         Assert.False(play.Offer.ActiveSelf);
         Assert.Equal(1f, Time.Scale);
-        Assert.Equal(2, play.Count("AdManagerAdmobMax.ShowRewardedAd is not built yet (advertisements)."));
+        Assert.Equal(2, play.Count(RewardedAsk));
     }
 
     [Theory]

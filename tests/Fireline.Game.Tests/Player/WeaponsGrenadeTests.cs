@@ -75,7 +75,7 @@ public class WeaponsGrenadeTests
     {
         using var range = Yard();
         range.Inventory.grenade = 0;
-        new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
+        AdManagerSetup.Ensure();
         new GameObject("Rewards").AddComponent<RewardManager>();
         range.Host.Frames(1);
 

@@ -119,7 +119,7 @@ public class WeaponsGunTests
     public void Holding_reload_asks_for_one_advertisement_per_press_only_when_a_reload_would_help(int rounds, int reserve, bool completed, bool asked)
     {
         using var range = WallRange();
-        new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
+        AdManagerSetup.Ensure();
         new GameObject("Rewards").AddComponent<RewardManager>();
         range.Host.Frames(1);
         range.Gun.currentammo = rounds;
@@ -142,7 +142,7 @@ public class WeaponsGunTests
     public void Without_a_reward_dispatcher_the_request_is_still_made_and_reported()
     {
         using var range = WallRange();
-        new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
+        AdManagerSetup.Ensure();
         range.Host.Frames(1);
         range.Gun.currentammo = 12;
 

@@ -112,7 +112,7 @@ public class GameplaySceneTests
     public void Templates_spawn_alone_headless_without_errors()
     {
         using var host = HeadlessHost.Start("Empty", s => s.Register("Empty", () => { }));
-        foreach (var template in new[] { EnemyTemplates.Terrorist(), EnemyTemplates.Zombie() })
+        foreach (var template in new[] { EnemyTemplates.Terrorist(), EnemyTemplates.Zombie(), MutantTemplates.Biter(), MutantTemplates.Dragon(), MutantTemplates.Laser(), MutantTemplates.HeavyLaser(), MutantTemplates.Spider() })
         {
             var spawned = GameObject.Instantiate(template, System.Numerics.Vector3.Zero, template.Rotation);
             Assert.Equal("enemy", spawned.Tag);

@@ -118,6 +118,24 @@ public class NavAreaTests : NavWorld
     }
 
     [Fact]
+    public void The_map_has_an_area_only_while_some_floor_or_ceiling_carries_it()
+    {
+        Assert.True(Map.HasArea(NavAreas.Walkable));
+        Assert.False(Map.HasArea("Crawler"));
+
+        // A ceiling alone, high above the floor: the area's box holds no floor cell.
+        Box(new Vector3(0f, 4.2f, 0f), new Vector3(6f, 0.4f, 6f), name: "Roof");
+        var area = new GameObject("CrawlerArea").AddComponent<NavArea>();
+        area.AreaName = "Crawler";
+        area.Transform.Position = new Vector3(0f, 3.7f, 0f);
+        area.Size = new Vector3(6f, 0.8f, 6f);
+        Assert.True(Map.HasArea("Crawler"));
+
+        area.Enabled = false;
+        Assert.False(Map.HasArea("Crawler"));
+    }
+
+    [Fact]
     public void Disabling_an_area_component_gives_its_floor_back_to_walkable()
     {
         var area = new GameObject("Area").AddComponent<NavArea>();

@@ -50,4 +50,30 @@ public sealed class CameraProjectionTests : EngineTest
         Assert.Equal(worldY, point.Y, 3);
         Assert.Equal(5f, point.Z, 4);
     }
+
+    [Theory]
+    // The same corners and point as a viewport: x from the left, y from the bottom, z the depth ahead.
+    [InlineData(-5.1320f, 2.8868f, 5f, 0f, 1f)]
+    [InlineData(5.1320f, -2.8868f, 5f, 1f, 0f)]
+    [InlineData(2.5660f, 1.4434f, 5f, 0.75f, 0.75f)]
+    [InlineData(0f, 0f, 12f, 0.5f, 0.5f)]
+    public void A_world_point_falls_in_the_viewport_where_its_pixel_is(float worldX, float worldY, float depth, float x, float y)
+    {
+        var camera = Eye(Vector3.Zero, 0f);
+
+        var seen = camera.WorldToViewportPoint(new Vector3(worldX, worldY, depth));
+
+        Assert.Equal(x, seen.X, 3);
+        Assert.Equal(y, seen.Y, 3);
+        Assert.Equal(depth, seen.Z, 4);
+    }
+
+    [Fact]
+    public void A_point_behind_a_turned_camera_has_a_negative_depth_and_one_ahead_a_positive()
+    {
+        var camera = Eye(new Vector3(1f, 0f, 0f), 90f);
+
+        Assert.Equal(-4f, camera.WorldToViewportPoint(new Vector3(-3f, 0f, 0f)).Z, 4);
+        Assert.Equal(4f, camera.WorldToViewportPoint(new Vector3(5f, 0f, 0f)).Z, 4);
+    }
 }

@@ -86,6 +86,19 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void A_lamps_local_light_never_stands_in_for_the_scenes_directional_light()
+    {
+        var lamp = new GameObject("Lamp").AddComponent<Light>();
+        lamp.Directional = false;
+        _list.Gather(Engine);
+        Assert.Null(_list.Light);
+
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        _list.Gather(Engine);
+        Assert.Same(sun, _list.Light);
+    }
+
+    [Fact]
     public void Ui_is_listed_parents_before_children_so_the_later_one_is_on_top()
     {
         var panel = new GameObject("Panel");
