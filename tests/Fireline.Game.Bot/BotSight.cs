@@ -1,11 +1,19 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Fireline.Game.Enemies;
+using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Physics;
 using Fireline.Platform.Rendering;
 
 namespace Fireline.Game.Bot;
+
+/// <summary>The tanks and helicopters a level scene was built with, found once (they are there from the start, hidden).</summary>
+public sealed record BotMachines(destroyTank[] Tanks, destroyheli[] Helicopters)
+{
+    public static BotMachines Find() =>
+        new(GameObject.FindObjectsOfType<destroyTank>(includeInactive: true), GameObject.FindObjectsOfType<destroyheli>(includeInactive: true));
+}
 
 /// <summary>An enemy the player can see: its root, the point to aim at and how far it is from the eye.</summary>
 public readonly record struct SeenEnemy(GameObject Root, Vector3 AimPoint, float Distance);
@@ -39,8 +47,11 @@ public static class BotSight
         return seen;
     }
 
-    /// <summary>Fills a list (cleared first) with the enemies in view and in line of sight, nearest first.</summary>
-    public static void Enemies(Camera eye, List<SeenEnemy> seen)
+    /// <summary>
+    /// Fills a list (cleared first) with the enemies in view and in line of sight, nearest first; the machines the scene
+    /// was built with (found once by the caller) count as enemies while they stand.
+    /// </summary>
+    public static void Enemies(Camera eye, List<SeenEnemy> seen, BotMachines? machines = null)
     {
         seen.Clear();
         var roots = _roots ??= new List<GameObject>(32);
@@ -54,19 +65,25 @@ public static class BotSight
             if (Visible(eye, root, out var point)) seen.Add(new SeenEnemy(root, point, Vector3.Distance(origin, point)));
         }
         roots.Clear();
-        Machines(eye, seen);
+        Machines(eye, seen, machines);
         seen.Sort(Nearer);
     }
 
     /// <summary>The fights' machines standing and in sight: the tank, the helicopter and the satellite dishes.</summary>
-    private static void Machines(Camera eye, List<SeenEnemy> seen)
+    private static void Machines(Camera eye, List<SeenEnemy> seen, BotMachines? machines)
     {
-        foreach (var tank in GameObject.FindObjectsOfType<destroyTank>())
-            if (!tank.onetime) Machine(eye, tank.GameObject, seen);
-        foreach (var heli in GameObject.FindObjectsOfType<destroyheli>())
-            if (!heli.onetime) Machine(eye, heli.GameObject, seen);
-        foreach (var dish in GameObject.FindObjectsOfType<satelite>())
-            if (!dish.first) Machine(eye, dish.GameObject, seen);
+        if (machines is not null)
+        {
+            foreach (var tank in machines.Tanks)
+                if (tank.IsAlive && !tank.onetime) Machine(eye, tank.GameObject, seen);
+            foreach (var heli in machines.Helicopters)
+                if (heli.IsAlive && !heli.onetime) Machine(eye, heli.GameObject, seen);
+        }
+        var dishes = _roots ??= new List<GameObject>(32);
+        GameObject.FindAllWithTag(DamageProtocol.Satelite, dishes);
+        foreach (var dish in dishes)
+            if (dish.GetComponent<satelite>() is { first: false }) Machine(eye, dish, seen);
+        dishes.Clear();
     }
 
     private static void Machine(Camera eye, GameObject machine, List<SeenEnemy> seen)

@@ -50,6 +50,7 @@ public sealed class PlayerBot
     private Vector3 _walkCheckFrom;
     private float _walkCheck;
     private bool _offerOpen;
+    private BotMachines? _machines;
 
     public PlayerBot(HeadlessHost host, BotStyle style, int seed)
     {
@@ -80,7 +81,8 @@ public sealed class PlayerBot
 
         NoticeHits(player);
         var seen = _seen;
-        BotSight.Enemies(eye, seen);
+        _machines ??= BotMachines.Find();
+        BotSight.Enemies(eye, seen, _machines);
         var nearest = seen.Count > 0 ? seen[0] : (SeenEnemy?)null;
         if (nearest is { } enemy) Fight(player, eye, enemy);
         else Search(player, eye);
