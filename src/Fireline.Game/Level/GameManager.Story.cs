@@ -116,12 +116,21 @@ public sealed partial class GameManager
 
     public void ObjectiveOkButton()
     {
-        if (ObjectiveOk()) ShowInterstitial();
+        if (ObjectiveOk()) StoryInterstitial();
     }
 
     public void RcObjectivePanelOk()
     {
-        if (ObjectiveOk() && Services.RemoteKeys.obj_int_ad) ShowInterstitial();
+        if (ObjectiveOk() && Services.RemoteKeys.obj_int_ad) StoryInterstitial();
+    }
+
+    /// <summary>Interstitials the story has asked the advertisement manager for in this scene.</summary>
+    internal int storyInterstitials;
+
+    private void StoryInterstitial()
+    {
+        storyInterstitials++;
+        ShowInterstitial();
     }
 
     /// <summary>Both OK buttons: the game runs again with its HUD and the mission starts; true when it started now.</summary>

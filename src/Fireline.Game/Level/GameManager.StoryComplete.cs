@@ -92,7 +92,7 @@ public sealed partial class GameManager
     {
         taskComplete?.SetActive(true);
         _nextPressed = false;
-        ShowInterstitial();
+        StoryInterstitial();
         Time.Scale = 0f;
     }
 

@@ -53,33 +53,47 @@ public static class EnemyAnimations
         return controller;
     }
 
+    // The clips are data, keyed once and shared by every figure: a crowd's poses read the same keys.
+    private static readonly PoseClip[] SoldierClips = BuildSoldierClips();
+    private static readonly PoseClip[] ZombieClips = BuildZombieClips();
+
     /// <summary>The soldier's poses, for one figure.</summary>
-    public static PoseLibrary SoldierPoses(Transform root)
+    public static PoseLibrary SoldierPoses(Transform root) => Library(root, SoldierClips);
+
+    /// <summary>The zombie's poses, for one figure.</summary>
+    public static PoseLibrary ZombiePoses(Transform root) => Library(root, ZombieClips);
+
+    private static PoseLibrary Library(Transform root, PoseClip[] clips)
     {
         var poses = new PoseLibrary(root);
-        Bob(poses.Add("idle"), SoldierUpper, 0.015f, 1);
-        var run = poses.Add("run");
-        Stride(run, 35f);
-        Bob(run, SoldierUpper, 0.04f, 2);
-        var backward = poses.Add("backward");
-        Stride(backward, -22f);
-        Bob(backward, SoldierUpper, 0.02f, 2);
-        var shoot = poses.Add("shoot");
-        // The rifle up at the shoulder, swaying a little while it aims.
-        foreach (var part in new[] { "ArmL", "ArmR", "Rifle" })
-            shoot.Move(part, 0f, new Vector3(0f, 0.12f, 0.02f)).Move(part, 0.5f, new Vector3(0.01f, 0.13f, 0.02f)).Move(part, 1f, new Vector3(0f, 0.12f, 0.02f));
+        foreach (var clip in clips) poses.Add(clip);
         return poses;
     }
 
-    /// <summary>The zombie's poses, for one figure.</summary>
-    public static PoseLibrary ZombiePoses(Transform root)
+    private static PoseClip[] BuildSoldierClips()
     {
-        var poses = new PoseLibrary(root);
-        var idle = poses.Add("idle");
+        var idle = new PoseClip("idle");
+        Bob(idle, SoldierUpper, 0.015f, 1);
+        var run = new PoseClip("run");
+        Stride(run, 35f);
+        Bob(run, SoldierUpper, 0.04f, 2);
+        var backward = new PoseClip("backward");
+        Stride(backward, -22f);
+        Bob(backward, SoldierUpper, 0.02f, 2);
+        var shoot = new PoseClip("shoot");
+        // The rifle up at the shoulder, swaying a little while it aims.
+        foreach (var part in new[] { "ArmL", "ArmR", "Rifle" })
+            shoot.Move(part, 0f, new Vector3(0f, 0.12f, 0.02f)).Move(part, 0.5f, new Vector3(0.01f, 0.13f, 0.02f)).Move(part, 1f, new Vector3(0f, 0.12f, 0.02f));
+        return [idle, run, backward, shoot];
+    }
+
+    private static PoseClip[] BuildZombieClips()
+    {
+        var idle = new PoseClip("idle");
         Bob(idle, ZombieUpper, 0.02f, 1);
         Swing(idle, "ShoulderL", 0f, 6f);
         Swing(idle, "ShoulderR", 0.5f, 6f);
-        var run = poses.Add("run");
+        var run = new PoseClip("run");
         Stride(run, 30f);
         Bob(run, ZombieUpper, 0.05f, 2);
         Swing(run, "ShoulderL", 0.5f, 10f);
@@ -87,14 +101,14 @@ public static class EnemyAnimations
 
         // Arms up, down on the player at the bite, then back while it waits for the next cycle.
         float bite = ZombieBiteSeconds / ZombieAttackSeconds;
-        var attack = poses.Add("attack");
+        var attack = new PoseClip("attack");
         foreach (var shoulder in new[] { "ShoulderL", "ShoulderR" })
             attack.Turn(shoulder, 0f, Vector3.Zero).Turn(shoulder, bite - 0.12f, new Vector3(-45f, 0f, 0f))
                 .Turn(shoulder, bite, new Vector3(25f, 0f, 0f)).Turn(shoulder, bite + 0.2f, Vector3.Zero).Turn(shoulder, 1f, Vector3.Zero);
         attack.Move("Head", 0f, Vector3.Zero).Move("Head", bite - 0.05f, Vector3.Zero).Move("Head", bite, new Vector3(0f, -0.05f, 0.15f))
             .Move("Head", bite + 0.15f, Vector3.Zero).Move("Head", 1f, Vector3.Zero);
         attack.Turn("Body", 0f, Vector3.Zero).Turn("Body", bite, new Vector3(12f, 0f, 0f)).Turn("Body", bite + 0.2f, Vector3.Zero).Turn("Body", 1f, Vector3.Zero);
-        return poses;
+        return [idle, run, attack];
     }
 
     /// <summary>Legs swinging from the hips in opposition over one loop; a negative angle steps backwards.</summary>

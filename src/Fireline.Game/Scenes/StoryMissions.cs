@@ -26,7 +26,7 @@ public static class StoryMissions
     private static readonly Vector3[] StartSpots =
     [
         new(0f, 0f, 10f), new(-15f, 0f, -5f), new(12f, 0f, -18f), new(0f, 0f, 22f), new(18f, 0f, -16f),
-        new(-6f, 0f, 22f), new(16f, 0f, -24f), new(6f, 0f, 20f), new(-10f, 0f, 0f), new(0f, 0f, -12f),
+        new(-6f, 0f, 22f), new(16f, 0f, -24f), new(6f, 0f, 20f), new(-10f, 0f, 16f), new(8f, 0f, 14f),
     ];
 
     /// <summary>The waves of each mission: the enemy kind, how many, and where they come from.</summary>

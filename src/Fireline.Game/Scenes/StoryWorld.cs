@@ -100,6 +100,11 @@ public static class StoryWorld
         var box = zone.AddComponent<BoxCollider>();
         box.Size = size;
         box.IsTrigger = true;
+        // Triggers meet what bodies and controllers move, and enemies walk by their agents alone: a still, kinematic
+        // body makes the zone itself look for what is inside it at every step.
+        var body = zone.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
         zone.AddComponent<EnemyDetection>();
     }
 

@@ -294,19 +294,19 @@ public sealed class Animator : Behaviour, IAnimated
             bool reached = state.Loop ? ClipTiming.PassedInLoop(from, to, exit) : to >= exit - Eps;
             if (!reached) return false;
         }
-        var conditions = transition.Conditions;
-        var slots = transition.ParameterSlots;
-        for (int i = 0; i < conditions.Count; i++)
+        var compiled = transition.Compiled;
+        int count = transition.Conditions.Count;
+        for (int i = 0; i < count; i++)
         {
-            if (i >= slots.Length || slots[i] < 0 || !Holds(conditions[i], slots[i])) return false;
+            if (i >= compiled.Length || compiled[i].Slot < 0 || !Holds(in compiled[i])) return false;
         }
         return true;
     }
 
-    private bool Holds(AnimatorCondition c, int slot)
+    private bool Holds(in CompiledCondition c)
     {
-        var type = _controller!.Parameters[slot].Type;
-        float value = type switch
+        int slot = c.Slot;
+        float value = c.Type switch
         {
             AnimatorParameterType.Float => _floats[slot],
             AnimatorParameterType.Int => _ints[slot],
@@ -325,12 +325,11 @@ public sealed class Animator : Behaviour, IAnimated
 
     private void Take(AnimatorTransition transition)
     {
-        var conditions = transition.Conditions;
-        var slots = transition.ParameterSlots;
-        var parameters = _controller!.Parameters;
-        for (int i = 0; i < conditions.Count; i++)
+        var compiled = transition.Compiled;
+        int count = transition.Conditions.Count;
+        for (int i = 0; i < count; i++)
         {
-            if (parameters[slots[i]].Type == AnimatorParameterType.Trigger) _bools[slots[i]] = false;
+            if (compiled[i].Type == AnimatorParameterType.Trigger) _bools[compiled[i].Slot] = false;
         }
         Switch(transition.TargetState!, transition.Duration);
     }

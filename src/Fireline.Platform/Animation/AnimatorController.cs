@@ -116,7 +116,7 @@ public sealed class AnimatorController
         if (transition.TargetState is null)
             Log.Warning($"Animator controller '{Name}': transition from {from} leads to unknown state '{transition.Target}'; it is never taken.");
         var conditions = transition.Conditions;
-        var slots = new int[conditions.Count];
+        var compiled = new CompiledCondition[conditions.Count];
         transition.UsesTrigger = false;
         for (int i = 0; i < conditions.Count; i++)
         {
@@ -124,20 +124,20 @@ public sealed class AnimatorController
             if (!_parameterSlots.TryGetValue(c.Parameter, out int slot))
             {
                 Log.Warning($"Animator controller '{Name}': transition from {from} tests unknown parameter '{c.Parameter}'; it never holds.");
-                slots[i] = -1;
+                compiled[i] = new CompiledCondition(-1, default, c.Mode, c.Threshold);
                 continue;
             }
             var type = _parameters[slot].Type;
             if (!Fits(c.Mode, type))
             {
                 Log.Warning($"Animator controller '{Name}': transition from {from} tests {type} parameter '{c.Parameter}' with {c.Mode}; it never holds.");
-                slots[i] = -1;
+                compiled[i] = new CompiledCondition(-1, type, c.Mode, c.Threshold);
                 continue;
             }
-            slots[i] = slot;
+            compiled[i] = new CompiledCondition(slot, type, c.Mode, c.Threshold);
             if (type == AnimatorParameterType.Trigger && c.Mode == ConditionMode.True) transition.UsesTrigger = true;
         }
-        transition.ParameterSlots = slots;
+        transition.Compiled = compiled;
     }
 
     private static bool Fits(ConditionMode mode, AnimatorParameterType type) => mode switch

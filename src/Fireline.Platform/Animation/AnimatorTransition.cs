@@ -31,7 +31,7 @@ public sealed class AnimatorTransition
 
     // Resolved against the controller when it is compiled.
     internal AnimatorState? TargetState;
-    internal int[] ParameterSlots = [];
+    internal CompiledCondition[] Compiled = [];
     internal bool UsesTrigger;
 
     /// <summary>The exit time, or the clip's end when the transition has no conditions.</summary>
@@ -70,3 +70,6 @@ public sealed class AnimatorTransition
         return this;
     }
 }
+
+/// <summary>A condition resolved against its controller: the parameter's value slot (-1 when it never holds) and type.</summary>
+internal readonly record struct CompiledCondition(int Slot, AnimatorParameterType Type, ConditionMode Mode, float Threshold);

@@ -17,7 +17,7 @@ public sealed class PoseClip
 
     public string Name { get; }
 
-    internal IReadOnlyList<PoseTrack> Tracks => _tracks;
+    internal List<PoseTrack> Tracks => _tracks;
 
     /// <summary>Keys a position offset (local, from the rest pose) at a normalized time.</summary>
     public PoseClip Move(string part, float time, Vector3 offset)

@@ -11,21 +11,35 @@ namespace Fireline.Platform.Animation;
 /// </summary>
 public sealed class PoseLibrary(Transform root) : IPoseDriver
 {
-    private sealed class Part(Transform transform)
+    private sealed class Part(Transform transform, int index)
     {
         public readonly Transform Transform = transform;
+        public readonly int Index = index;
         public readonly Vector3 RestPosition = transform.LocalPosition;
         public readonly Quaternion RestRotation = transform.LocalRotation;
         public Vector3 Offset;
         public Quaternion Turn = Quaternion.Identity;
         public bool Moved;
         public bool Turned;
+
+        /// <summary>The pose (counted by BeginPose) this part was last reset for.</summary>
+        public int Pose;
+
+        // The rotation last handed to the transform and what the transform held just after: while both stay the same,
+        // handing it the same rotation again changes nothing, and is skipped.
+        public bool Written;
+        public Quaternion WrittenRotation;
+        public Quaternion HeldRotation;
     }
 
     private readonly Dictionary<string, PoseClip> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<PoseClip, Part?[]> _bound = new();
+    private readonly Dictionary<PoseClip, Binding[]> _bound = new();
     private readonly Dictionary<string, Part> _parts = new(StringComparer.Ordinal);
     private readonly List<Part> _partList = new(4);
+
+    // The parts this pose's clips key, one bit each by index: only they are reset and written. The rest keep their pose.
+    private ulong[] _keyed = [0];
+    private int _pose;
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
     // The animator passes its states' own name strings every frame: the last few looked up are found again by
@@ -33,7 +47,7 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     private const int Recent = 4;
     private readonly string?[] _recentNames = new string?[Recent];
     private readonly PoseClip?[] _recentClips = new PoseClip?[Recent];
-    private readonly Part?[][] _recentParts = new Part?[Recent][];
+    private readonly Binding[]?[] _recentParts = new Binding[Recent][];
     private int _nextRecent;
 
     public Transform Root { get; } = root;
@@ -61,60 +75,81 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
 
     public void BeginPose()
     {
-        for (int i = 0; i < _partList.Count; i++)
-        {
-            var p = _partList[i];
-            p.Offset = Vector3.Zero;
-            p.Turn = Quaternion.Identity;
-            p.Moved = false;
-            p.Turned = false;
-        }
+        _pose++;
+        Array.Clear(_keyed);
     }
 
     public void ApplyPose(string name, float normalizedTime, float weight)
     {
         // A clip at weight 0 (the last frame of a fade-out) still counts: its parts end the blend at rest.
-        if (name is null || Lookup(name, out var parts) is not { } clip) return;
+        if (name is null || Lookup(name, out var parts) is null) return;
         if (!(weight > 0f)) weight = 0f;
-        var tracks = clip.Tracks;
-        for (int i = 0; i < tracks.Count && i < parts.Length; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
-            var part = parts[i];
+            ref readonly var bound = ref parts[i];
+            var part = bound.Part;
             if (part is null) continue;
-            var track = tracks[i];
-            if (track.Positions.Count > 0)
+            if (part.Pose != _pose) Reset(part);
+            var positions = bound.Positions;
+            if (positions.Count > 0)
             {
-                part.Offset += track.Positions.Evaluate(normalizedTime) * weight;
+                part.Offset += positions.Evaluate(normalizedTime) * weight;
                 part.Moved = true;
             }
-            if (track.Rotations.Count > 0)
+            var rotations = bound.Rotations;
+            if (rotations.Count > 0)
             {
-                var turn = track.Rotations.Evaluate(normalizedTime);
+                var turn = rotations.Evaluate(normalizedTime);
                 part.Turn *= weight >= 1f ? turn : Quaternion.Slerp(Quaternion.Identity, turn, weight);
                 part.Turned = true;
             }
         }
     }
 
+    /// <summary>Starts a part's blend for this pose: at rest, nothing keyed yet.</summary>
+    private void Reset(Part part)
+    {
+        part.Pose = _pose;
+        part.Offset = Vector3.Zero;
+        part.Turn = Quaternion.Identity;
+        part.Moved = false;
+        part.Turned = false;
+        _keyed[part.Index >> 6] |= 1UL << (part.Index & 63);
+    }
+
     public void EndPose()
     {
-        for (int i = 0; i < _partList.Count; i++)
+        // In the order the parts were found, as when every part was visited.
+        var keyed = _keyed;
+        for (int word = 0; word < keyed.Length; word++)
         {
-            var p = _partList[i];
-            if (!p.Transform.IsAlive) continue;
-            if (p.Moved) p.Transform.LocalPosition = p.RestPosition + p.Offset;
-            if (p.Turned) p.Transform.LocalRotation = p.RestRotation * p.Turn;
+            for (ulong bits = keyed[word]; bits != 0; bits &= bits - 1)
+                Write(_partList[(word << 6) | BitOperations.TrailingZeroCount(bits)]);
         }
     }
 
+    private static void Write(Part p)
+    {
+        var transform = p.Transform;
+        if (!transform.IsAlive) return;
+        if (p.Moved) transform.LocalPosition = p.RestPosition + p.Offset;
+        if (!p.Turned) return;
+        var rotation = p.RestRotation * p.Turn;
+        if (p.Written && rotation == p.WrittenRotation && transform.LocalRotation == p.HeldRotation) return;
+        transform.LocalRotation = rotation;
+        p.Written = true;
+        p.WrittenRotation = rotation;
+        p.HeldRotation = transform.LocalRotation;
+    }
+
     /// <summary>The clip of a name and the parts of its tracks; null for a name no clip has.</summary>
-    private PoseClip? Lookup(string name, out Part?[] parts)
+    private PoseClip? Lookup(string name, out Binding[] parts)
     {
         for (int i = 0; i < Recent; i++)
         {
             if (!ReferenceEquals(_recentNames[i], name)) continue;
             var known = _recentClips[i]!;
-            parts = _recentParts[i];
+            parts = _recentParts[i]!;
             // A clip keyed further after it was first posed binds its new tracks.
             if (parts.Length != known.Tracks.Count) parts = _recentParts[i] = Bind(known);
             return known;
@@ -129,16 +164,19 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
         return clip;
     }
 
-    /// <summary>The parts of a clip's tracks, found once; a missing part is logged once and skipped.</summary>
-    private Part?[] Bind(PoseClip clip)
+    /// <summary>The parts of a clip's tracks with their keys, found once; a missing part is logged once and skipped.</summary>
+    private Binding[] Bind(PoseClip clip)
     {
         var tracks = clip.Tracks;
         if (_bound.TryGetValue(clip, out var parts) && parts.Length == tracks.Count) return parts;
-        parts = new Part?[tracks.Count];
-        for (int i = 0; i < parts.Length; i++) parts[i] = FindPart(tracks[i].Part);
+        parts = new Binding[tracks.Count];
+        for (int i = 0; i < parts.Length; i++) parts[i] = new Binding(FindPart(tracks[i].Part), tracks[i].Positions, tracks[i].Rotations);
         _bound[clip] = parts;
         return parts;
     }
+
+    /// <summary>A clip track's part (null when it was not found) and its keys.</summary>
+    private readonly record struct Binding(Part? Part, PositionKeys Positions, RotationKeys Rotations);
 
     private Part? FindPart(string path)
     {
@@ -149,9 +187,10 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
             if (_missing.Add(path)) Log.Warning($"Pose of '{Root.Name}': part '{path}' was not found; it is not posed.");
             return null;
         }
-        part = new Part(transform);
+        part = new Part(transform, _partList.Count);
         _parts[path] = part;
         _partList.Add(part);
+        if (_keyed.Length * 64 < _partList.Count) Array.Resize(ref _keyed, _keyed.Length * 2);
         return part;
     }
 }

@@ -38,6 +38,15 @@ public abstract class Behaviour : Component
     /// <summary>In the engine's callback lists; cleared when the lists drop it after its destruction.</summary>
     internal bool Registered { get; set; }
 
+    private CallbackSet.Kinds _callbacks = UnknownCallbacks;
+    private const CallbackSet.Kinds UnknownCallbacks = (CallbackSet.Kinds)(1 << 30);
+
+    /// <summary>The callbacks this behaviour's type overrides.</summary>
+    internal CallbackSet.Kinds Callbacks => _callbacks == UnknownCallbacks ? _callbacks = CallbackSet.Of(GetType()) : _callbacks;
+
+    /// <summary>Place in the engine's list of all behaviours while registered.</summary>
+    internal int ListIndex { get; set; }
+
     /// <summary>Puts the enabled flag back without callbacks (a pooled object being reset).</summary>
     internal void ResetFlags(bool enabled)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PrefsStore = Fireline.Platform.Prefs.Prefs;
 
 namespace Fireline.Platform.Core;
@@ -39,6 +40,7 @@ public sealed class Engine : IDisposable
     private int _deferDepth;
     private Scene? _building;
     private bool _needsCompaction;
+    private int _firstDestroyed = int.MaxValue;
     private bool _disposed;
 
     public Engine()
@@ -186,15 +188,59 @@ public sealed class Engine : IDisposable
     {
         if (!_needsCompaction) return;
         _needsCompaction = false;
-        _behaviours.RemoveAll(static b =>
+        DropDestroyedBehaviours();
+        DropDestroyed(_frameCallbacks);
+        DropDestroyed(_lateCallbacks);
+        DropDestroyed(_physicsCallbacks);
+    }
+
+    /// <summary>
+    /// Drops destroyed behaviours from the list of all of them, keeping the order of the rest. The list is long (a crowd
+    /// and everything parked in pools) and loses a few near its end most frames: the walk starts at the first behaviour
+    /// destroyed since the last compaction, not at the top.
+    /// </summary>
+    private void DropDestroyedBehaviours()
+    {
+        int start = _firstDestroyed;
+        _firstDestroyed = int.MaxValue;
+        var span = CollectionsMarshal.AsSpan(_behaviours);
+        if (start >= span.Length) return;
+        int write = start;
+        for (int read = start; read < span.Length; read++)
         {
-            if (!b.IsDestroyed) return false;
-            b.Registered = false;
-            return true;
-        });
-        _frameCallbacks.RemoveAll(static b => b.IsDestroyed);
-        _lateCallbacks.RemoveAll(static b => b.IsDestroyed);
-        _physicsCallbacks.RemoveAll(static b => b.IsDestroyed);
+            var b = span[read];
+            if (b.IsDestroyed)
+            {
+                b.Registered = false;
+                continue;
+            }
+            b.ListIndex = write;
+            span[write++] = b;
+        }
+        _behaviours.RemoveRange(write, span.Length - write);
+    }
+
+    /// <summary>Removes destroyed behaviours from a callback list, keeping the order of the rest.</summary>
+    private static void DropDestroyed(List<Behaviour> list)
+    {
+        var span = CollectionsMarshal.AsSpan(list);
+        int read = 0;
+        while (read < span.Length && !span[read].IsDestroyed) read++;
+        if (read == span.Length) return;
+        int write = read;
+        for (; read < span.Length; read++)
+        {
+            var b = span[read];
+            if (!b.IsDestroyed) span[write++] = b;
+        }
+        list.RemoveRange(write, span.Length - write);
+    }
+
+    /// <summary>Marks a component destroyed; a behaviour in the lists has its place noted, where the next compaction starts.</summary>
+    private void MarkDestroyed(Component c)
+    {
+        c.IsDestroyed = true;
+        if (c is Behaviour { Registered: true } b && b.ListIndex < _firstDestroyed) _firstDestroyed = b.ListIndex;
     }
 
     // ---- lifecycle ----
@@ -218,9 +264,10 @@ public sealed class Engine : IDisposable
         if (!behaviour.Registered)
         {
             behaviour.Registered = true;
+            behaviour.ListIndex = _behaviours.Count;
             _behaviours.Add(behaviour);
             // Only behaviours that override a per-frame callback are visited by that pass.
-            var callbacks = CallbackSet.Of(behaviour.GetType());
+            var callbacks = behaviour.Callbacks;
             if ((callbacks & CallbackSet.Kinds.Frame) != 0) _frameCallbacks.Add(behaviour);
             if ((callbacks & CallbackSet.Kinds.LateFrame) != 0) _lateCallbacks.Add(behaviour);
             if ((callbacks & CallbackSet.Kinds.PhysicsStep) != 0) _physicsCallbacks.Add(behaviour);
@@ -437,7 +484,7 @@ public sealed class Engine : IDisposable
                     Invokes.Cancel(b, null);
                     Routines.StopAll(b);
                 }
-                c.IsDestroyed = true;
+                MarkDestroyed(c);
                 Destroyer.Forget(c);
             }
             node.IsDestroyed = true;
@@ -465,7 +512,7 @@ public sealed class Engine : IDisposable
             Invokes.Cancel(b, null);
             _needsCompaction = true;
         }
-        component.IsDestroyed = true;
+        MarkDestroyed(component);
         component.GameObject.Components.Remove(component);
     }
 
@@ -520,7 +567,7 @@ public sealed class Engine : IDisposable
             {
                 foreach (var c in node.Components)
                 {
-                    c.IsDestroyed = true;
+                    MarkDestroyed(c);
                     Destroyer.Forget(c);
                 }
                 node.IsDestroyed = true;
@@ -617,6 +664,7 @@ public sealed class Engine : IDisposable
         Destroyer.Clear();
         Scenes.Reset();
         _behaviours.Clear();
+        _firstDestroyed = int.MaxValue;
         _frameCallbacks.Clear();
         _lateCallbacks.Clear();
         _physicsCallbacks.Clear();

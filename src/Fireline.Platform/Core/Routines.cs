@@ -120,15 +120,19 @@ internal sealed class RoutineScheduler(Engine engine)
     public void Step()
     {
         int count = _running.Count;
+        bool waitingOnAnother = false;
         for (int i = 0; i < count; i++)
         {
             var r = _running[i];
-            if (r.IsDone || r.Waiting is WaitEndOfFrame) continue;
-            if (!OwnerRunning(r)) { r.IsDone = true; continue; }
-            if (IsReady(r)) Advance(r);
+            if (!r.IsDone && r.Waiting is not WaitEndOfFrame)
+            {
+                if (!OwnerRunning(r)) r.IsDone = true;
+                else if (IsReady(r)) Advance(r);
+            }
+            waitingOnAnother |= r.WaitingOn is not null;
         }
         // A routine waiting on another resumes on the frame that one ends, wherever the two sit in the list.
-        bool resumed = true;
+        bool resumed = waitingOnAnother;
         while (resumed)
         {
             resumed = false;

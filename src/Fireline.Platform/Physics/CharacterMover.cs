@@ -22,6 +22,11 @@ internal sealed class CharacterMover
     private readonly Dynamics _dynamics;
     private readonly List<Collider> _found = new(32);
     private readonly List<Collider> _solids = new(32);
+
+    // The solids' bounds and shapes, read once per move: nothing they belong to moves until the move is done, and every
+    // sweep and push-out tests them all.
+    private Bounds[] _solidBounds = new Bounds[32];
+    private ShapeData[] _solidShapes = new ShapeData[32];
     private readonly List<Collider> _triggers = new(8);
     private readonly List<Hit> _hits = new(8);
     private float _half;
@@ -147,8 +152,21 @@ internal sealed class CharacterMover
             // the parent chain comes last: most of what is found near a crowd is kept apart by its layer.
             if (!c.IsValid || ReferenceEquals(c, cc) || (!c.IsTrigger && !_world.Meet(cc, c)) || c.Transform.IsChildOf(own)) continue;
             if (c.IsTrigger) _triggers.Add(c);
-            else _solids.Add(c);
+            else AddSolid(c);
         }
+    }
+
+    private void AddSolid(Collider c)
+    {
+        int i = _solids.Count;
+        if (i == _solidBounds.Length)
+        {
+            Array.Resize(ref _solidBounds, i * 2);
+            Array.Resize(ref _solidShapes, i * 2);
+        }
+        _solids.Add(c);
+        _solidBounds[i] = c.CachedBounds;
+        _solidShapes[i] = c.Shape;
     }
 
     // ---- sweeps ----
@@ -164,15 +182,16 @@ internal sealed class CharacterMover
         var reach = new Vector3(_radius + _gap + SweepSlack, _half + _radius + _gap + SweepSlack, _radius + _gap + SweepSlack);
         var end = pos + direction * distance;
         var swept = Bounds.FromMinMax(Vector3.Min(pos, end) - reach, Vector3.Max(pos, end) + reach);
+        var bounds = _solidBounds;
+        var shapes = _solidShapes;
         for (int i = 0; i < _solids.Count; i++)
         {
-            var c = _solids[i];
-            if (!c.CachedBounds.Intersects(swept)) continue;
-            if (!ShapeSweep.Cast(c.Shape, p0, p1, _radius, direction, best, _gap, out float d, out var normal, out var point)) continue;
+            if (!bounds[i].Intersects(swept)) continue;
+            if (!ShapeSweep.Cast(shapes[i], p0, p1, _radius, direction, best, _gap, out float d, out var normal, out var point)) continue;
             if (found && d >= best) continue;
             found = true;
             best = d;
-            hit = new Hit(c, point, normal, d);
+            hit = new Hit(_solids[i], point, normal, d);
         }
         return found;
     }
@@ -270,16 +289,15 @@ internal sealed class CharacterMover
             bool moved = false;
             for (int i = 0; i < _solids.Count; i++)
             {
-                var c = _solids[i];
                 // Only what the capsule's own box meets can overlap the capsule.
                 var reach = new Vector3(_radius + SweepSlack, _half + _radius + SweepSlack, _radius + SweepSlack);
-                if (!c.CachedBounds.Intersects(Bounds.FromMinMax(pos - reach, pos + reach))) continue;
+                if (!_solidBounds[i].Intersects(Bounds.FromMinMax(pos - reach, pos + reach))) continue;
                 var offset = Vector3.UnitY * _half;
-                float d = ShapeDistance.Segment(c.Shape, pos - offset, pos + offset, out var n, out var point, out _) - _radius;
+                float d = ShapeDistance.Segment(_solidShapes[i], pos - offset, pos + offset, out var n, out var point, out _) - _radius;
                 if (d >= -1e-4f) continue;
                 pos += n * (_gap - d);
                 moved = true;
-                Record(new Hit(c, point, n, 0f), n.Y >= _cosLimit ? CollisionFlags.Below : n.Y <= -0.7f ? CollisionFlags.Above : CollisionFlags.Sides);
+                Record(new Hit(_solids[i], point, n, 0f), n.Y >= _cosLimit ? CollisionFlags.Below : n.Y <= -0.7f ? CollisionFlags.Above : CollisionFlags.Sides);
             }
             if (!moved) return;
         }

@@ -41,8 +41,13 @@ internal sealed class ContactEvents
                     if (components[c] is not Behaviour { IsLive: true } behaviour) continue;
                     switch (item.Type)
                     {
-                        case TriggerEvent: behaviour.CallTrigger(item.Kind, item.Other); break;
-                        case CollisionEvent: behaviour.CallCollision(item.Kind, item.Collision!); break;
+                        // A behaviour that does not override the callback would only run the empty one.
+                        case TriggerEvent:
+                            if ((behaviour.Callbacks & CallbackSet.Kinds.Triggers) != 0) behaviour.CallTrigger(item.Kind, item.Other);
+                            break;
+                        case CollisionEvent:
+                            if ((behaviour.Callbacks & CallbackSet.Kinds.Collisions) != 0) behaviour.CallCollision(item.Kind, item.Collision!);
+                            break;
                         default:
                             if (behaviour is IControllerColliderHitHandler handler) Deliver(handler, behaviour, item.Hit);
                             break;

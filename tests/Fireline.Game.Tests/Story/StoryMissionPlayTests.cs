@@ -10,7 +10,7 @@ namespace Fireline.Game.Tests.Story;
 /// </summary>
 public class StoryMissionPlayTests(ITestOutputHelper output)
 {
-    private const int Seeds = 5, WinsNeeded = 4;
+    private const int Seeds = 8, WinsNeeded = 5;
 
     [Theory]
     [InlineData(0)]
@@ -37,7 +37,11 @@ public class StoryMissionPlayTests(ITestOutputHelper output)
         bool done = play.PlayMission(mission);
         output.WriteLine($"mission {mission} seed {seed}: stored {play.Stored}, wave {play.Gm.currentWaveIndex}, left {play.Gm.enemiesInCurrentWave}, " +
             $"{Time.Now:0} s, health {playercontroller.instance?.hitpoints:0}, outcome {play.Gm.Outcome}");
-        if (!done) return false;
+        if (!done)
+        {
+            foreach (var enemy in play.Gm.waveEnemies) output.WriteLine($"  {enemy.Name} at {enemy.Transform.Position}, player at {play.Player.Position}");
+            return false;
+        }
         // Completing a mission stores the next one; the tenth wraps round to the first.
         Assert.Equal(mission == 9 ? 0 : mission + 1, play.Stored);
         Assert.True(play.Gm.isLevelCompleted);

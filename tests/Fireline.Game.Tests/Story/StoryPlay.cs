@@ -7,6 +7,7 @@ using Fireline.Game.Scenes;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 using Fireline.Platform.Prefs;
+using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
 
 namespace Fireline.Game.Tests.Story;
@@ -52,13 +53,7 @@ internal sealed class StoryPlay : IDisposable
         int frames = 0;
         while (start.ActiveSelf && frames++ < capSeconds * 60f)
         {
-            var way = start.Transform.Position - Player.Position;
-            way.Y = 0f;
-            var rotator = Player.GameObject.GetComponent<playerrotate>()!;
-            float yaw = Heading(Vector3.Transform(Vector3.UnitZ, rotator.tRotation));
-            float turn = Math.Clamp(Mathx.DeltaAngle(yaw, Heading(way)), -6f, 6f);
-            Host.SetAxis("Mouse X", turn / playerrotate.DegreesPerUnit);
-            Host.SetAxis("Vertical", MathF.Abs(turn) < 5f ? 0.9f : 0f);
+            Steer(start.Transform.Position);
             Host.Frames(1);
         }
         Host.SetAxis("Mouse X", 0f);
@@ -83,9 +78,50 @@ internal sealed class StoryPlay : IDisposable
             if (Stored != mission) return true;
             UseKitWhenOffered();
             Bot.Think();
+            FollowEnemyLine();
             Host.Frames(1);
         }
         return Stored != mission;
+    }
+
+    private readonly List<SeenEnemy> _seen = new(16);
+    private float _unseen;
+
+    /// <summary>Seconds of looking round for enemies in vain before the player takes the enemy line.</summary>
+    public const float LookAroundSeconds = 10f;
+
+    /// <summary>How far along the line from its enemy the player stops: near, yet with a crawler overhead still in view.</summary>
+    public const float SeeingDistance = 7f;
+
+    /// <summary>
+    /// With no enemy in view for a while, the player follows the red enemy line as a player would, until the enemy it leads to is
+    /// near enough to be seen, a crawler on the ceiling included.
+    /// </summary>
+    private void FollowEnemyLine()
+    {
+        var eye = playercontroller.instance?.mycamera?.GetComponent<Camera>();
+        var line = Gm.trailRendrerEnemy?.GetComponent<LineRenderer>();
+        if (eye is null || !eye.IsActiveAndEnabled || Time.Scale == 0f || line is null || !line.GameObject.ActiveInHierarchy || line.PositionCount < 2) return;
+        BotSight.Enemies(eye, _seen);
+        _unseen = _seen.Count > 0 ? 0f : _unseen + HeadlessHost.FrameSeconds;
+        if (_unseen < LookAroundSeconds) return;
+        // Along the line, not as the crow flies: a crawler behind a wall is further than it looks.
+        float along = 0f;
+        for (int i = 1; i < line.PositionCount; i++) along += Vector3.Distance(line.GetPosition(i - 1), line.GetPosition(i));
+        if (along < SeeingDistance) return;
+        Steer(line.GetPosition(1));
+    }
+
+    /// <summary>Turns with the look axis toward a point and walks with W once facing it.</summary>
+    private void Steer(Vector3 point)
+    {
+        var way = point - Player.Position;
+        way.Y = 0f;
+        var rotator = Player.GameObject.GetComponent<playerrotate>()!;
+        float yaw = Heading(Vector3.Transform(Vector3.UnitZ, rotator.tRotation));
+        float turn = Math.Clamp(Mathx.DeltaAngle(yaw, Heading(way)), -6f, 6f);
+        Host.SetAxis("Mouse X", turn / playerrotate.DegreesPerUnit);
+        Host.SetAxis("Vertical", MathF.Abs(turn) < 5f ? 0.9f : 0f);
     }
 
     /// <summary>Kits the player has bought: the low-health offer's kit button heals him, as a player would press it.</summary>
@@ -139,8 +175,6 @@ internal sealed class StoryPlay : IDisposable
 
     /// <summary>Lines of the log at info level with this text in them.</summary>
     public int Count(string text) => Host.LogLines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
-
-    public const string Interstitial = "AdManagerAdmobMax.ShowInterstitial is not built yet";
 
     private static float Heading(Vector3 v) => MathF.Atan2(v.X, v.Z) * Mathx.Rad2Deg;
 

@@ -69,6 +69,25 @@ public class StorySceneTests
     }
 
     [Fact]
+    public void The_HUD_counts_the_crawlers_in_the_longhouse_above_and_its_button_says_where_the_zones_are()
+    {
+        using var play = new StoryPlay(3);
+        play.Begin(3);
+        // Mission 3 opens with its 9 s cutscene; its four crawlers then come at the ceiling, inside the "Up" zone.
+        play.Host.Step(9.5f);
+        Assert.Equal(4, play.Gm.waveEnemies.Count);
+        play.Host.Step(0.5f);
+        Assert.Equal("4", play.Gm.enemiesUp!.Text);
+        Assert.Equal("0", play.Gm.enemiesDown!.Text);
+        play.Kill(play.Gm.waveEnemies[0]);
+        Assert.Equal("3", play.Gm.enemiesUp.Text);
+
+        Assert.False(play.Gm.goUpDownText!.ActiveSelf);
+        Assert.True(play.Host.Click($"{StoryPanels.HudName}/UpDownButton"));
+        Assert.True(play.Gm.goUpDownText.ActiveSelf);
+    }
+
+    [Fact]
     public void The_resume_panel_offers_continue_start_over_and_close()
     {
         using var play = new StoryPlay(4);

@@ -35,7 +35,6 @@ public class StoryStartTests
     {
         using var play = new StoryPlay(mission);
         Flags(play, remoteFlags);
-        new GameObject("Ads").AddComponent<AdManagerAdmobMax>();
         play.Resume();
         play.StepOnto(play.Mission(mission).missionStartPoint!);
         // One panel: the one the flag names.
@@ -45,7 +44,7 @@ public class StoryStartTests
         play.Host.Step(10f);
         int wave = play.Gm.waveEnemies.Count;
         Assert.True(wave > 0);
-        Assert.Equal(1, play.Count(StoryPlay.Interstitial));
+        Assert.Equal(1, play.Gm.storyInterstitials);
         var firstWave = play.Gm.waveEnemies.ToArray();
 
         switch (how)
@@ -65,7 +64,7 @@ public class StoryStartTests
 
         Assert.Equal(firstWave, play.Gm.waveEnemies);
         Assert.Equal(wave, GameObject.FindAllWithTag("enemy").Length);
-        Assert.Equal(1, play.Count(StoryPlay.Interstitial));
+        Assert.Equal(1, play.Gm.storyInterstitials);
         Assert.True(play.Gm.controls!.ActiveSelf);
     }
 

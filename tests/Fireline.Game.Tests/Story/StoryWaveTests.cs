@@ -90,6 +90,26 @@ public class StoryWaveTests
         Assert.False(play.Gm.taskComplete!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Menu", "MainMenu", -1)]
+    [InlineData("ZombieLevels", "Gameplay", 1)]
+    public void The_all_missions_panel_leads_out_to_the_menu_or_to_the_first_zombie_level(string button, string scene, int mode)
+    {
+        using var play = new StoryPlay(9);
+        play.Begin(9);
+        play.KillWave();
+        play.KillWave();
+        play.KillWave();
+        Assert.True(play.Host.Click($"{StoryPlay.Panels}/missionComplete/{button}"));
+        play.Host.Frames(3);
+
+        Assert.Equal(scene, play.Host.ActiveScene);
+        if (mode < 0) return;
+        Assert.Equal(mode, Prefs.GetInt(PrefKeys.ModeSelected));
+        Assert.Equal(0, GameManager.instance!.levelNo);
+        Assert.False(GameManager.instance.LevelsInfo[0].missionStartPoint!.ActiveSelf);
+    }
+
     [Fact]
     public void A_mission_with_a_cutscene_starts_its_waves_when_the_cutscene_stops_and_index_1_never_plays_its_own()
     {

@@ -28,12 +28,14 @@ public sealed class PoseLibraryTests : EngineTest
         poses.Add("hide").Turn("Body/Arm", 0f, Vector3.Zero).Turn("Body/Arm", 1f, new Vector3(60f, 0f, 0f));
         poses.Add("aim").Move("Body", 0f, new Vector3(0f, 0.1f, 0f));
         poses.Add("lost").Move("Body/Missing", 0f, Vector3.One);
+        poses.Add("hold").Turn("Body/Arm", 0f, new Vector3(30f, 0f, 0f));
 
         _player = gun.AddComponent<ClipPlayer>();
         _player.AddClip("fire", 0.5f);
         _player.AddClip("hide", 0.5f);
         _player.AddClip("aim", 1f, loop: true);
         _player.AddClip("lost", 1f);
+        _player.AddClip("hold", 1f, loop: true);
         _player.PoseDriver = poses;
     }
 
@@ -71,6 +73,23 @@ public sealed class PoseLibraryTests : EngineTest
         AssertNear(Rest, _body.LocalPosition);
         Frames(5);
         AssertNear(Rest, _body.LocalPosition);
+    }
+
+    [Fact]
+    public void A_held_turn_comes_back_after_game_code_turns_the_part_and_a_part_the_clip_does_not_key_keeps_its_turn()
+    {
+        _player.Play("hold");
+        Frames(3);
+        Assert.Equal(30f, Mathx.ToEuler(_arm.LocalRotation).X, 2);
+
+        _arm.LocalRotation = Mathx.Euler(0f, 90f, 0f);
+        _body.LocalRotation = Mathx.Euler(0f, 45f, 0f);
+        Frames(1);
+
+        var arm = Mathx.ToEuler(_arm.LocalRotation);
+        Assert.Equal(30f, arm.X, 2);
+        Assert.Equal(0f, arm.Y, 2);
+        Assert.Equal(45f, Mathx.ToEuler(_body.LocalRotation).Y, 2);
     }
 
     [Fact]
