@@ -69,12 +69,11 @@ public class FightBench
         _steady.Frames(1);
         playercontroller.instance!.regen = 1e6f;
         var gm = GameManager.instance!;
-        // The kills the fight needs, then the lead-in and cutscene run out.
+        // The kills the fight needs before the first wave comes (none comes after), then the lead-in and cutscene run out.
         int target = gm.LevelTarget(Level);
         for (int i = 0; i < target; i++) gm.CountDead(false);
+        gm.CancelInvoke(nameof(GameManager.SpawnEnemies));
         _steady.Step(30f);
-        foreach (var enemy in GameObject.FindAllWithTag("enemy"))
-            if (enemy.GetComponentInChildren<BossEnemyAi>() is null) GameObject.Destroy(enemy);
         switch (Level)
         {
             case 1: gm.TankAI!.GetComponent<destroyTank>()!.health = 1e9f; break;
