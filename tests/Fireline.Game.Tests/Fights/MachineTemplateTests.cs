@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fireline.Game.Enemies;
 using Fireline.Game.Scenes;
+using Fireline.Game.Tests.Enemies;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 
@@ -36,5 +37,19 @@ public class MachineTemplateTests
         host.Frames(1);
         Assert.All(spawned, s => Assert.False(s.IsAlive));
         Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, 10f)]
+    [InlineData(false, 0f)]
+    public void A_tank_shell_costs_the_player_it_strikes_10(bool atPlayer, float cost)
+    {
+        using var arena = EnemyArena.Start();
+        float health = arena.Player.hitpoints;
+        var from = new Vector3(atPlayer ? 0f : 6f, 1f, 8f);
+        var shell = GameObject.Instantiate(MachineTemplates.TankShell(), from, Quaternion.Identity);
+        shell.GetComponent<Fireline.Platform.Physics.Rigidbody>()!.Velocity = new Vector3(0f, 0f, -30f);
+        arena.Host.Step(1f);
+        Assert.Equal(health - cost, arena.Player.hitpoints, 3);
     }
 }
