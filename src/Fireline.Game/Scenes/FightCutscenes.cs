@@ -9,7 +9,8 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// The cutscenes before the fights: each a hidden object with its own camera moved along a path over the arena,
-/// two captions one after the other, played by a timeline player whenever the object is shown.
+/// two captions one after the other, played by a timeline player whenever the object is shown; the gun is not drawn
+/// over it.
 /// </summary>
 public static class FightCutscenes
 {
@@ -44,6 +45,7 @@ public static class FightCutscenes
         player.CameraPath = keys;
         float half = seconds * 0.5f;
         player.Toggles = [new TimelineToggle(half, one.GameObject, false), new TimelineToggle(half, two.GameObject, true)];
+        root.AddComponent<CutsceneView>();
         root.SetActive(false);
         return root;
     }

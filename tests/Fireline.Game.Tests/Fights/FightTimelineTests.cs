@@ -78,8 +78,15 @@ public class FightTimelineTests
         using var play = Reach(4);
         var gm = play.Gm;
         float now = 0f;
-        Around(play, ref now, 28f, () => Assert.Null(gm.boos), () =>
+        var gunView = GameObject.FindObjectsOfType<Camera>().Single(c => c.OnlyLayer is not null);
+        Around(play, ref now, 28f, () =>
         {
+            Assert.Null(gm.boos);
+            // The cutscene is drawn without the gun over it.
+            Assert.False(gunView.Enabled);
+        }, () =>
+        {
+            Assert.True(gunView.Enabled);
             Assert.NotNull(gm.boos);
             Assert.Equal(gm.boospos!.Position, gm.boos!.Transform.Position);
             Assert.True(gm.warningboss!.ActiveSelf);
