@@ -142,5 +142,8 @@ public static class AnalyticsEvents
 
     public static string SateliteKill(int fallen) => "satelitekill_no_" + Number(fallen);
 
+    /// <summary>The daily ladder's claim, and the wrapper's custom event sent with it.</summary>
+    public const string DailyRewardClaim = "dailyreward_cailm_btn_clicked", SevenDaysClaim = "seven_days_claim";
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
