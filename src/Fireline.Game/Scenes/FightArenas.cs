@@ -51,6 +51,8 @@ public static class FightArenas
     {
         var tank = MachineTemplates.Tank(TankPosition, Heading(TankPosition, AfterTankCutscene));
         gm.TankAI = tank;
+        // The gun comes on while the player is still hidden by the cutscene, so it is told whom to aim at.
+        tank.GetComponentInChildren<Fireline.Game.Enemies.AIShooting>(includeInactive: true)!.Target = gm.Player;
         var bar = FightBars.Bar(hud, "TankHealthBar", "ENEMY TANK", 0, MachineTemplates.TankHealth);
         var health = tank.GetComponent<Fireline.Game.Enemies.destroyTank>()!;
         health.healthbar = bar;

@@ -21,6 +21,11 @@ public class FightTimelineTests
         var gm = play.Gm;
         int target = gm.LevelTarget(level);
         for (int i = 0; i < target; i++) gm.CountDead(false);
+        // The soldiers placed at the start, the butchers standing in the first levels and the next wave are taken
+        // away: nobody is left for auto-shoot to slow time with a head shot.
+        gm.CancelInvoke(nameof(GameManager.SpawnEnemies));
+        foreach (var standing in gm.ModesEnemySpawnObjects) standing?.SetActive(false);
+        foreach (var enemy in GameObject.FindAllWithTag("enemy")) GameObject.Destroy(enemy);
         return play;
     }
 
@@ -55,7 +60,9 @@ public class FightTimelineTests
                 Assert.True(gm.TankAI!.ActiveSelf);
                 Assert.False(gm.CutsceneTank!.ActiveSelf);
                 Assert.True(gm.TankAI.GetComponentInChildren<Turret>()!.Enabled);
-                Assert.True(gm.TankAI.GetComponentInChildren<AIShooting>()!.Enabled);
+                var gun = gm.TankAI.GetComponentInChildren<AIShooting>()!;
+                Assert.True(gun.Enabled);
+                Assert.Equal(gm.Player, gun.Target);
                 Assert.Equal("Destroy The Enemy Tank", gm.WarningText!.Text);
                 Assert.True(gm.warningheli!.ActiveSelf);
                 Assert.True(gm.Aim!.ActiveSelf);
@@ -70,6 +77,7 @@ public class FightTimelineTests
             Around(play, ref now, panelAt, () => Assert.False(gm.gununlockpanel!.ActiveSelf), () => Assert.True(gm.gununlockpanel!.ActiveSelf));
         Around(play, ref now, completeAt, () => Assert.False(gm.leveldone), () => Assert.True(gm.leveldone));
         Assert.Equal(LevelOutcome.Won, gm.Outcome);
+        Assert.DoesNotContain(play.Host.LogLines, l => l.Text.Contains("no player controller", StringComparison.Ordinal));
     }
 
     [Fact]
