@@ -38,7 +38,7 @@ public static class FightArenas
             [new(20f, 4f, 10f), new(6f, 9f, -2f), new(2f, 12f, -8f)], MastPosition + new Vector3(0f, 8f, 0f),
             "The enemy talks to its army through that mast.", "Bring down all three dishes.");
 
-        gm.BossAi = FightBoss.Build();
+        gm.BossAi = BossTemplates.Boss();
         gm.boospos = Empty("boospos", null, BossPost).Transform;
         gm.cutsceneboss = FightCutscenes.Build("CutsceneBoss", GameManager.BossCutscene,
             [new(30f, 10f, 30f), new(20f, 5f, 5f), new(12f, 3f, -4f), new(10f, 2.5f, -8f)], BossPost + new Vector3(0f, 2f, 0f),

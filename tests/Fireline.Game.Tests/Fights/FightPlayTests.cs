@@ -13,7 +13,7 @@ public class FightPlayTests(ITestOutputHelper output)
     [Theory]
     [InlineData(1, "analytics: tank_killed")]
     [InlineData(3, "analytics: satelitekill_no_3")]
-    [InlineData(4, "a stand-in boss fell")]
+    [InlineData(4, "analytics: bosskilled")]
     [InlineData(7, "analytics: helicopter_killed")]
     public void A_player_who_fights_wins_the_fight_level_and_sees_the_results(int level, string machineDown)
     {

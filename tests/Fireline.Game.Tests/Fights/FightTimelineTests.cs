@@ -96,7 +96,8 @@ public class FightTimelineTests
         {
             Assert.True(gunView.Enabled);
             Assert.NotNull(gm.boos);
-            Assert.Equal(gm.boospos!.Position, gm.boos!.Transform.Position);
+            // Placed at its post a moment ago, it has barely started toward the player.
+            Assert.True(Vector3.Distance(gm.boospos!.Position, gm.boos!.Transform.Position) < 0.5f);
             Assert.True(gm.warningboss!.ActiveSelf);
         });
         var boss = gm.boos!.GetComponentInChildren<BossEnemyAi>()!;

@@ -23,7 +23,7 @@ public class MachineTemplateTests
         heli.GetComponent<HelicopterAIFly>()!.Enabled = true;
         var start = heli.Transform.Position;
         var spawned = new List<GameObject>();
-        foreach (var template in new[] { MachineTemplates.TankShell(), MachineTemplates.DishWreck(), MachineTemplates.SateliteMast(new Vector3(5f, 0f, 5f), 0f), FightBoss.Build(), YardMachines.DrumWreck() })
+        foreach (var template in new[] { MachineTemplates.TankShell(), MachineTemplates.DishWreck(), MachineTemplates.SateliteMast(new Vector3(5f, 0f, 5f), 0f), YardMachines.DrumWreck() })
             spawned.Add(GameObject.Instantiate(template));
         host.Step(3f);
 
