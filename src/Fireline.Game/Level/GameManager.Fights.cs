@@ -185,7 +185,6 @@ public sealed partial class GameManager
             return;
         }
         _fightEnded = true;
-        isBossDead = true;
         Invoke(nameof(completeboss), BossCompleteDelay);
     }
 
