@@ -24,6 +24,9 @@ public sealed class PlayerBot
     /// <summary>Seconds of one sidestep after a hit.</summary>
     public const float StrafeSeconds = 0.8f;
 
+    /// <summary>Seconds after a hit during which the player, seeing nobody, turns toward the gunfire instead of looking round.</summary>
+    public const float HeardSeconds = 1.5f;
+
     /// <summary>Search waypoints lie this far from the middle of the yard; one is reached within the second distance.</summary>
     public const float SearchRadius = 22f, WaypointReach = 3f;
 
@@ -34,6 +37,9 @@ public sealed class PlayerBot
     private const string AutoShootButton = "AutoShootToggle", Aim = "Aim";
     private const float Step = HeadlessHost.FrameSeconds;
 
+    // The share of the gap between the mouse and the view that the view closes in one frame.
+    private const float ViewFollow = Step * 25f / 2f;
+
     private readonly HeadlessHost _host;
     private readonly BotStyle _style;
     private readonly Random _random;
@@ -43,6 +49,7 @@ public sealed class PlayerBot
     private float _reaction;
     private float _lastHealth = float.NaN;
     private float _strafeLeft, _strafeSide;
+    private float _heardLeft;
     private bool _autoShootPressed;
     private float _autoShootWait;
     private float _scanned;
@@ -85,7 +92,9 @@ public sealed class PlayerBot
         BotSight.Enemies(eye, seen, _machines);
         var nearest = seen.Count > 0 ? seen[0] : (SeenEnemy?)null;
         if (nearest is { } enemy) Fight(player, eye, enemy);
+        else if (_heardLeft > 0f && BotSight.NearestHeard(eye.Transform.Position) is { } shooter) TurnToShots(player, eye, shooter);
         else Search(player, eye);
+        if (_heardLeft > 0f) _heardLeft -= Step;
         if (BotSight.CrosshairOnEnemy(eye)) _host.SetButton(Fire, true);
         Strafe();
     }
@@ -112,7 +121,9 @@ public sealed class PlayerBot
     private void NoticeHits(playercontroller player)
     {
         float health = player.hitpoints;
-        if (!float.IsNaN(_lastHealth) && health < _lastHealth - 0.01f && _strafeLeft <= 0f)
+        bool hit = !float.IsNaN(_lastHealth) && health < _lastHealth - 0.01f;
+        if (hit) _heardLeft = HeardSeconds;
+        if (hit && _strafeLeft <= 0f)
         {
             _strafeLeft = StrafeSeconds;
             _strafeSide = _random.Next(2) == 0 ? -1f : 1f;
@@ -125,6 +136,23 @@ public sealed class PlayerBot
         if (_strafeLeft <= 0f) return;
         _strafeLeft -= Step;
         _host.SetAxis(Horizontal, _strafeSide);
+    }
+
+    /// <summary>Shot from out of view: after the reaction time the player turns toward the nearest gunfire he hears.</summary>
+    private void TurnToShots(playercontroller player, Camera eye, Vector3 shooter)
+    {
+        if (_target is not null)
+        {
+            _target = null;
+            _reaction = ReactionSeconds;
+        }
+        if (_reaction > 0f)
+        {
+            _reaction -= Step;
+            return;
+        }
+        var way = shooter - eye.Transform.Position;
+        Turn(player, eye, way, TurnRate);
     }
 
     private void Fight(playercontroller player, Camera eye, SeenEnemy enemy)
@@ -143,7 +171,35 @@ public sealed class PlayerBot
         }
         // Down the sights: the hip spread misses a torso beyond a few metres.
         _host.SetButton(Aim, true);
-        Turn(player, eye, enemy.AimPoint - eye.Transform.Position, TurnRate);
+        Track(player, eye, enemy.AimPoint - eye.Transform.Position);
+    }
+
+    /// <summary>
+    /// Moves the mouse so the crosshair as shown lands on the direction: the view trails the mouse by a fifth of the gap
+    /// each frame, so the hand leads it as a player's does who watches the crosshair, not where the mouse has gone.
+    /// Without that the view lags a running enemy by about a degree and the centre ray keeps missing him.
+    /// </summary>
+    private void Track(playercontroller player, Camera eye, Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-6f) return;
+        var rotator = player.GetComponent<playerrotate>();
+        var pitcher = eye.GetComponent<camerarotate>();
+        if (rotator is null || pitcher is null) return;
+        var shown = eye.Transform.Forward;
+        float shownYaw = Heading(shown), shownPitch = Elevation(shown);
+        // The gap the eye sees, over the share the view closes, less what the mouse is already ahead of the view.
+        float dyaw = Mathx.DeltaAngle(shownYaw, Heading(direction)) / ViewFollow
+            - Mathx.DeltaAngle(shownYaw, Heading(Vector3.Transform(Vector3.UnitZ, rotator.tRotation)));
+        float dpitch = (Elevation(direction) - shownPitch) / ViewFollow
+            - (Elevation(Vector3.Transform(Vector3.UnitZ, pitcher.tRotation)) - shownPitch);
+        float step = TurnRate * Step;
+        float length = MathF.Sqrt(dyaw * dyaw + dpitch * dpitch);
+        if (length > step)
+        {
+            dyaw *= step / length;
+            dpitch *= step / length;
+        }
+        Look(dyaw, dpitch);
     }
 
     /// <summary>Looks round once where it stands, then walks to a waypoint facing the way, and looks round again.</summary>
