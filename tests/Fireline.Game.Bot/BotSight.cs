@@ -98,27 +98,6 @@ public static class BotSight
     private static bool IsMachine(GameObject struck) =>
         struck.GetComponent<destroyTank>() is { onetime: false } || struck.GetComponent<destroyheli>() is { onetime: false } || struck.GetComponent<satelite>() is { first: false };
 
-    /// <summary>The chest of the nearest living soldier, whether in view or not: where the gunfire of the closest shooter is heard.</summary>
-    public static Vector3? NearestHeard(Vector3 ear)
-    {
-        var roots = _roots ??= new List<GameObject>(32);
-        GameObject.FindAllWithTag(EnemyTag, roots);
-        Vector3? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var root in roots)
-        {
-            if (!root.ActiveInHierarchy) continue;
-            if (root.GetComponent<EnemyDamageController>() is { isDead: true }) continue;
-            var chest = root.Transform.Position + new Vector3(0f, 1.2f, 0f);
-            float distance = Vector3.Distance(ear, chest);
-            if (distance >= bestDistance) continue;
-            best = chest;
-            bestDistance = distance;
-        }
-        roots.Clear();
-        return best;
-    }
-
     /// <summary>The crosshair (the camera's centre ray) rests on an enemy's body or head.</summary>
     public static bool CrosshairOnEnemy(Camera eye)
     {

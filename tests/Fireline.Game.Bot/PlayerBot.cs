@@ -24,9 +24,6 @@ public sealed class PlayerBot
     /// <summary>Seconds of one sidestep after a hit.</summary>
     public const float StrafeSeconds = 0.8f;
 
-    /// <summary>Seconds after a hit during which the player, seeing nobody, turns toward the gunfire instead of looking round.</summary>
-    public const float HeardSeconds = 1.5f;
-
     /// <summary>Search waypoints lie this far from the middle of the yard; one is reached within the second distance.</summary>
     public const float SearchRadius = 22f, WaypointReach = 3f;
 
@@ -49,7 +46,6 @@ public sealed class PlayerBot
     private float _reaction;
     private float _lastHealth = float.NaN;
     private float _strafeLeft, _strafeSide;
-    private float _heardLeft;
     private bool _autoShootPressed;
     private float _autoShootWait;
     private float _scanned;
@@ -92,9 +88,7 @@ public sealed class PlayerBot
         BotSight.Enemies(eye, seen, _machines);
         var nearest = seen.Count > 0 ? seen[0] : (SeenEnemy?)null;
         if (nearest is { } enemy) Fight(player, eye, enemy);
-        else if (_heardLeft > 0f && BotSight.NearestHeard(eye.Transform.Position) is { } shooter) TurnToShots(player, eye, shooter);
         else Search(player, eye);
-        if (_heardLeft > 0f) _heardLeft -= Step;
         if (BotSight.CrosshairOnEnemy(eye)) _host.SetButton(Fire, true);
         Strafe();
     }
@@ -121,9 +115,7 @@ public sealed class PlayerBot
     private void NoticeHits(playercontroller player)
     {
         float health = player.hitpoints;
-        bool hit = !float.IsNaN(_lastHealth) && health < _lastHealth - 0.01f;
-        if (hit) _heardLeft = HeardSeconds;
-        if (hit && _strafeLeft <= 0f)
+        if (!float.IsNaN(_lastHealth) && health < _lastHealth - 0.01f && _strafeLeft <= 0f)
         {
             _strafeLeft = StrafeSeconds;
             _strafeSide = _random.Next(2) == 0 ? -1f : 1f;
@@ -136,23 +128,6 @@ public sealed class PlayerBot
         if (_strafeLeft <= 0f) return;
         _strafeLeft -= Step;
         _host.SetAxis(Horizontal, _strafeSide);
-    }
-
-    /// <summary>Shot from out of view: after the reaction time the player turns toward the nearest gunfire he hears.</summary>
-    private void TurnToShots(playercontroller player, Camera eye, Vector3 shooter)
-    {
-        if (_target is not null)
-        {
-            _target = null;
-            _reaction = ReactionSeconds;
-        }
-        if (_reaction > 0f)
-        {
-            _reaction -= Step;
-            return;
-        }
-        var way = shooter - eye.Transform.Position;
-        Turn(player, eye, way, TurnRate);
     }
 
     private void Fight(playercontroller player, Camera eye, SeenEnemy enemy)
@@ -192,14 +167,7 @@ public sealed class PlayerBot
             - Mathx.DeltaAngle(shownYaw, Heading(Vector3.Transform(Vector3.UnitZ, rotator.tRotation)));
         float dpitch = (Elevation(direction) - shownPitch) / ViewFollow
             - (Elevation(Vector3.Transform(Vector3.UnitZ, pitcher.tRotation)) - shownPitch);
-        float step = TurnRate * Step;
-        float length = MathF.Sqrt(dyaw * dyaw + dpitch * dpitch);
-        if (length > step)
-        {
-            dyaw *= step / length;
-            dpitch *= step / length;
-        }
-        Look(dyaw, dpitch);
+        LookAtMost(dyaw, dpitch, TurnRate);
     }
 
     /// <summary>Looks round once where it stands, then walks to a waypoint facing the way, and looks round again.</summary>
@@ -262,6 +230,12 @@ public sealed class PlayerBot
         float pitch = Elevation(Vector3.Transform(Vector3.UnitZ, pitcher.tRotation));
         float dyaw = Mathx.DeltaAngle(yaw, Heading(direction));
         float dpitch = Elevation(direction) - pitch;
+        LookAtMost(dyaw, dpitch, rate);
+    }
+
+    /// <summary>Moves the mouse by so many degrees, shortened to what the turn rate allows in one frame.</summary>
+    private void LookAtMost(float dyaw, float dpitch, float rate)
+    {
         float step = rate * Step;
         float length = MathF.Sqrt(dyaw * dyaw + dpitch * dpitch);
         if (length > step)
