@@ -230,7 +230,7 @@ public abstract class GunKit : Behaviour
     {
         if (HeadShotsEveryFrame is { } every && GameManager.instance.Alive()) GameManager.instance!.CanHeadShot = every;
         RefreshTexts();
-        if (FreeReload && Input.GetButton("Reload") && Clip < Capacity && Reserve > 0f) reload();
+        ReloadButton();
         if (UsesResolver && weaponfirer is not null) weaponfirer.inaccuracy = inaccuracy;
         float blend = Mathx.Clamp01(2f * Time.Delta);
         if (weaponcamera is not null) weaponcamera.FieldOfView += (weaponnextfield - weaponcamera.FieldOfView) * blend;
@@ -255,6 +255,12 @@ public abstract class GunKit : Behaviour
     /// <summary>A member's own work each frame after the pose (barrel spin, visible rounds).</summary>
     protected virtual void FrameExtras() { }
 
+    /// <summary>The reload button: a free reload while the clip is short and rounds are in reserve.</summary>
+    protected virtual void ReloadButton()
+    {
+        if (FreeReload && Input.GetButton("Reload") && Clip < Capacity && Reserve > 0f) reload();
+    }
+
     private void RefreshTexts()
     {
         if (!HasTexts) return;
@@ -273,12 +279,19 @@ public abstract class GunKit : Behaviour
     /// <summary>Rounds as a whole number; the flamethrower's tank as a decimal.</summary>
     protected virtual string FormatCount(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
-    private void GrenadeButton()
+    /// <summary>The grenade button: a throw while it is held, allowed, and the last throw is a second old.</summary>
+    protected virtual void GrenadeButton()
     {
         if (!Input.GetButton("ThrowGrenade") || !GrenadeAllowed || inventory is null) return;
-        float now = inventory.TimeSinceLevelLoad;
-        if (now <= inventory.lastGrenade + GrenadeInterval) return;
-        inventory.lastGrenade = now;
+        TryThrowGrenade(inventory);
+    }
+
+    /// <summary>Hands the throw to the throwing arm unless the last throw is less than a second old.</summary>
+    protected void TryThrowGrenade(weaponselector pouch)
+    {
+        float now = pouch.TimeSinceLevelLoad;
+        if (now <= pouch.lastGrenade + GrenadeInterval) return;
+        pouch.lastGrenade = now;
         StartRoutine(LoweredSequence(grenadethrower, ThrowStuff));
     }
 
@@ -369,16 +382,22 @@ public abstract class GunKit : Behaviour
         if (Reserve <= 0f)
         {
             canfire = canreload = false;
-            if (TriggerActive)
+            if (EmptyClickOnAutoShoot ? TriggerActive : FireHeld)
             {
                 if (SoundOn && emptySound is not null && myAudioSource is not null && !myAudioSource.IsPlaying) myAudioSource.PlayOneShot(emptySound);
             }
             else canreload = true;
-            return true;
+            return EmptyStopsFrame;
         }
         reload();
         return false;
     }
+
+    /// <summary>An empty gun clicks for an enemy under the crosshair too, not only for the held trigger.</summary>
+    protected virtual bool EmptyClickOnAutoShoot => true;
+
+    /// <summary>An empty gun with no reserve skips the trigger step (which would hide the crosshair).</summary>
+    protected virtual bool EmptyStopsFrame => true;
 
     protected virtual void Trigger()
     {
