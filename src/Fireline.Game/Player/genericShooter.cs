@@ -5,6 +5,7 @@ using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Input;
 using Fireline.Platform.Physics;
+using static Fireline.Game.Player.DamageProtocol;
 
 namespace Fireline.Game.Player;
 
@@ -101,7 +102,10 @@ public sealed class genericShooter : GunKit
         if (held && !ClipPlaying && canfire && !isGrenadeClicked && inventory is not null)
         {
             isGrenadeClicked = true;
-            if (inventory.grenade >= 1) TryThrowGrenade(inventory);
+            if (inventory.grenade >= 1)
+            {
+                if (TakeGrenadeTurn(inventory)) HandOff(grenadethrower, ThrowStuff);
+            }
             else if (!LevelCompleted) AskForReward(GrenadeRewardId);
         }
         if (!held) isGrenadeClicked = false;
