@@ -30,10 +30,11 @@ public enum CrosshairRule
 }
 
 /// <summary>
-/// What every gun held before the weapon camera shares (the default gun, the family, the kit's leftovers): the hip, aim, run and lowered poses driven once a frame, the
-/// clip player's ready, hide, fire and reload clips, the ready step ("doNormal"), the hide step ("doRetract"), the
-/// reserve update ("pickAmmo"), the grenade and quick-melee hand-offs, the HUD texts and the empty click. Each member
-/// says how it fires, reloads and treats the crosshair, the zoom and the head-shot switch.
+/// What every gun held before the weapon camera shares (the default gun, the family and the kit's leftovers): the
+/// hip, aim, run and lowered poses driven once a frame, the clip player's ready, hide, fire and reload clips, the ready
+/// step ("doNormal"), the hide step ("doRetract"), the reserve update ("pickAmmo"), the grenade and quick-melee
+/// hand-offs, the HUD texts and the empty click. Each member says how it fires, reloads and treats the crosshair, the
+/// zoom and the head-shot switch.
 /// </summary>
 public abstract class GunKit : Behaviour
 {
