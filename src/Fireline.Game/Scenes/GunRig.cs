@@ -14,10 +14,6 @@ namespace Fireline.Game.Scenes;
 /// </summary>
 public static class GunRig
 {
-    // Poses in the weapon camera's view (local to the weapon root under the camera), as the rifle's.
-    private static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
-    private static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
-
     /// <summary>Builds the gun of a slot and puts it in the inventory; false for a slot this rig has no gun for.</summary>
     public static bool Add(WeaponRig.GunContext context, int index)
     {
@@ -48,24 +44,10 @@ public static class GunRig
         return true;
     }
 
-    /// <summary>What every member gets: poses, sources, ready/hide clips, cameras, the thrower and knife, and the HUD texts.</summary>
+    /// <summary>What every member gets: the held gun's wiring, its clips, case port, muzzle, magazine and the inventory.</summary>
     private static T Wire<T>(WeaponRig.GunContext c, GunModels.View view, AudioClip? shot) where T : GunKit, new()
     {
-        var root = view.Root;
-        root.AddComponent<checkreload>();
-        var handling = root.AddComponent<AudioSource>();
-        var shots = root.AddComponent<AudioSource>();
-        var gun = root.AddComponent<T>();
-        gun.normalposition = HipPose;
-        gun.aimposition = AimPose;
-        gun.retractPos = LoweredPose;
-        gun.runposition = RunPose;
-        gun.myAudioSource = handling;
-        gun.fireAudioSource = shots;
-        gun.emptySound = SoundBank.EmptyClick();
-        gun.fireSound = shot;
-        gun.readySound = SoundBank.WeaponReady();
-        gun.reloadSound = SoundBank.Reload();
+        var gun = HeldGun.Add<T>(view.Root, shot, c.Eye, c.WeaponCamera, c.Thrower, c.Knife, c.Player);
         gun.fireAnim = GunClips.Fire;
         gun.reloadAnim = GunClips.Reload;
         gun.readyAnim = GunClips.Ready;
@@ -76,14 +58,7 @@ public static class GunRig
         gun.muzzle = view.Right.Flash;
         gun.muzzlesmoke = view.Right.Smoke;
         gun.clipShell = view.Shape.Magazine;
-        gun.weaponcamera = c.WeaponCamera;
-        gun.recoilCamera = c.Eye;
-        gun.grenadethrower = c.Thrower;
-        gun.meleeweapon = c.Knife;
-        gun.rayfirer = c.Eye;
-        gun.player = c.Player.Transform;
         gun.inventory = c.Inventory;
-        root.Transform.LocalPosition = HipPose;
         return gun;
     }
 
@@ -99,41 +74,9 @@ public static class GunRig
         // The carbine is the default gun's class: its own rounds and sound, the rifle's rules.
         GunModels.Recoil(view, GunClips.Fire, 0.11f);
         GunModels.MagazineReload(view, GunClips.Reload, 1.5f);
-        var root = view.Root;
-        root.AddComponent<checkreload>();
-        var handling = root.AddComponent<AudioSource>();
-        var shots = root.AddComponent<AudioSource>();
-        var gun = root.AddComponent<genericShooter>();
-        gun.normalposition = HipPose;
-        gun.aimposition = AimPose;
-        gun.retractPos = LoweredPose;
-        gun.runposition = RunPose;
+        var gun = Wire<genericShooter>(c, view, SoundBank.CarbineShot());
         gun.speed = 1.2f;
-        gun.myAudioSource = handling;
-        gun.fireAudioSource = shots;
-        gun.emptySound = SoundBank.EmptyClick();
-        gun.fireSound = SoundBank.CarbineShot();
-        gun.readySound = SoundBank.WeaponReady();
-        gun.reloadSound = SoundBank.Reload();
         gun.recoil = 1.2f;
-        gun.fireAnim = GunClips.Fire;
-        gun.reloadAnim = GunClips.Reload;
-        gun.readyAnim = GunClips.Ready;
-        gun.hideAnim = GunClips.Hide;
-        gun.shell = c.Case;
-        gun.shellPos = view.Right.Port;
-        gun.shellejectdelay = 0.02f;
-        gun.muzzle = view.Right.Flash;
-        gun.muzzlesmoke = view.Right.Smoke;
-        gun.clipShell = view.Shape.Magazine;
-        gun.weaponcamera = c.WeaponCamera;
-        gun.recoilCamera = c.Eye;
-        gun.grenadethrower = c.Thrower;
-        gun.meleeweapon = c.Knife;
-        gun.rayfirer = c.Eye;
-        gun.player = c.Player.Transform;
-        gun.inventory = c.Inventory;
-        root.Transform.LocalPosition = HipPose;
         return gun.ammo;
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fireline.Game.Frontend;
 using Fireline.Game.Level;
 using Fireline.Game.Player;
@@ -52,10 +51,6 @@ public static class WeaponRig
         inventory.GamePlayGuns[index] = root;
         inventory.WeaponsAmmo[index] = ammo;
     }
-
-    // The rifle's poses, in the weapon camera's view (local to the weapon root under the camera).
-    private static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
-    private static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
 
     public static Parts Build(GameObject player, Camera mainCamera, Material? armSkin = null)
     {
@@ -121,22 +116,8 @@ public static class WeaponRig
 
     private static genericShooter Rifle(WeaponModels.Rifle rifle, GameObject player, Transform eye, Camera weaponCamera, Transform thrower, Transform knife)
     {
-        var root = rifle.Root;
-        root.AddComponent<checkreload>();
-        var handling = root.AddComponent<AudioSource>();
-        var shots = root.AddComponent<AudioSource>();
-        var gun = root.AddComponent<genericShooter>();
-        gun.normalposition = HipPose;
-        gun.aimposition = AimPose;
-        gun.retractPos = LoweredPose;
-        gun.runposition = RunPose;
+        var gun = HeldGun.Add<genericShooter>(rifle.Root, SoundBank.RifleShot(), eye, weaponCamera, thrower, knife, player);
         gun.speed = 1.2f;
-        gun.myAudioSource = handling;
-        gun.fireAudioSource = shots;
-        gun.emptySound = SoundBank.EmptyClick();
-        gun.fireSound = SoundBank.RifleShot();
-        gun.readySound = SoundBank.WeaponReady();
-        gun.reloadSound = SoundBank.Reload();
         gun.recoil = 1.5f;
         gun.fireAnim = WeaponModels.FireClip;
         gun.reloadAnim = WeaponModels.ReloadClip;
@@ -147,13 +128,6 @@ public static class WeaponRig
         gun.muzzle = rifle.MuzzleFlash;
         gun.muzzlesmoke = rifle.Smoke;
         gun.clipShell = rifle.Magazine;
-        gun.weaponcamera = weaponCamera;
-        gun.recoilCamera = eye;
-        gun.grenadethrower = thrower;
-        gun.meleeweapon = knife;
-        gun.rayfirer = eye;
-        gun.player = player.Transform;
-        root.Transform.LocalPosition = HipPose;
         return gun;
     }
 
