@@ -14,6 +14,10 @@ namespace Fireline.Game.Scenes;
 /// </summary>
 public static class GunRig
 {
+    // The guns' poses in the weapon camera's view (local to the weapon root under the camera).
+    internal static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
+    internal static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
+
     /// <summary>Builds the gun of a slot and puts it in the inventory; false for a slot this rig has no gun for.</summary>
     public static bool Add(WeaponRig.GunContext context, int index)
     {
@@ -44,21 +48,49 @@ public static class GunRig
         return true;
     }
 
-    /// <summary>What every member gets: the held gun's wiring, its clips, case port, muzzle, magazine and the inventory.</summary>
-    private static T Wire<T>(WeaponRig.GunContext c, GunModels.View view, AudioClip? shot) where T : GunKit, new()
+    /// <summary>What every member gets: the wiring of any gun, on the model's right muzzle and magazine.</summary>
+    private static T Wire<T>(WeaponRig.GunContext c, GunModels.View view, AudioClip? shot) where T : GunKit, new() =>
+        Wire<T>(c, view.Root, view.Right, view.Shape.Magazine, shot);
+
+    /// <summary>
+    /// The wiring of any gun held before the weapon camera: poses, sources, sounds, the family's clips, case port,
+    /// muzzle and magazine, cameras, the thrower and knife, the resolver's eye, the player and the inventory.
+    /// </summary>
+    private static T Wire<T>(WeaponRig.GunContext c, GameObject root, GunModels.Muzzle muzzle, Transform? magazine, AudioClip? shot)
+        where T : GunKit, new()
     {
-        var gun = HeldGun.Add<T>(view.Root, shot, c.Eye, c.WeaponCamera, c.Thrower, c.Knife, c.Player);
+        root.AddComponent<checkreload>();
+        var handling = root.AddComponent<AudioSource>();
+        var shots = root.AddComponent<AudioSource>();
+        var gun = root.AddComponent<T>();
+        gun.normalposition = HipPose;
+        gun.aimposition = AimPose;
+        gun.retractPos = LoweredPose;
+        gun.runposition = RunPose;
+        gun.myAudioSource = handling;
+        gun.fireAudioSource = shots;
+        gun.emptySound = SoundBank.EmptyClick();
+        gun.fireSound = shot;
+        gun.readySound = SoundBank.WeaponReady();
+        gun.reloadSound = SoundBank.Reload();
         gun.fireAnim = GunClips.Fire;
         gun.reloadAnim = GunClips.Reload;
         gun.readyAnim = GunClips.Ready;
         gun.hideAnim = GunClips.Hide;
         gun.shell = c.Case;
-        gun.shellPos = view.Right.Port;
+        gun.shellPos = muzzle.Port;
         gun.shellejectdelay = 0.02f;
-        gun.muzzle = view.Right.Flash;
-        gun.muzzlesmoke = view.Right.Smoke;
-        gun.clipShell = view.Shape.Magazine;
+        gun.muzzle = muzzle.Flash;
+        gun.muzzlesmoke = muzzle.Smoke;
+        gun.clipShell = magazine;
+        gun.weaponcamera = c.WeaponCamera;
+        gun.recoilCamera = c.Eye;
+        gun.grenadethrower = c.Thrower;
+        gun.meleeweapon = c.Knife;
+        gun.rayfirer = c.Eye;
+        gun.player = c.Player.Transform;
         gun.inventory = c.Inventory;
+        root.Transform.LocalPosition = HipPose;
         return gun;
     }
 
@@ -74,10 +106,19 @@ public static class GunRig
         // The carbine is the default gun's class: its own rounds and sound, the rifle's rules.
         GunModels.Recoil(view, GunClips.Fire, 0.11f);
         GunModels.MagazineReload(view, GunClips.Reload, 1.5f);
-        var gun = Wire<genericShooter>(c, view, SoundBank.CarbineShot());
+        return Shooter(c, view.Root, view.Right, view.Shape.Magazine, SoundBank.CarbineShot(), recoil: 1.2f).ammo;
+    }
+
+    /// <summary>
+    /// A gun of the default gun's class (the rifle, the carbine) on its model, wired as every gun is; its model names
+    /// its fire, reload, ready and hide clips as the family's do.
+    /// </summary>
+    internal static genericShooter Shooter(WeaponRig.GunContext c, GameObject root, GunModels.Muzzle muzzle, Transform? magazine, AudioClip shot, float recoil)
+    {
+        var gun = Wire<genericShooter>(c, root, muzzle, magazine, shot);
         gun.speed = 1.2f;
-        gun.recoil = 1.2f;
-        return gun.ammo;
+        gun.recoil = recoil;
+        return gun;
     }
 
     private static int MachineGun(WeaponRig.GunContext c, GunModels.View view, AudioClip shot, int clip)
