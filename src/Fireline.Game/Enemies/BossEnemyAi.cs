@@ -39,6 +39,7 @@ public class BossEnemyAi : MeleeChaser
 
     protected override void Died()
     {
+        LeaveBody();
         AnalyticsEvents.Send(AnalyticsEvents.BossKilled);
         var level = GameManager.instance;
         if (level.Alive()) level!.completeforcutscneboss();

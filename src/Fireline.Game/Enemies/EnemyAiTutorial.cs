@@ -40,6 +40,7 @@ public class EnemyAiTutorial : MeleeChaser
     protected override void Died()
     {
         counter++;
+        LeaveBody();
         AnalyticsEvents.Send(AnalyticsEvents.ButcherKilled(counter));
     }
 }
