@@ -1,12 +1,6 @@
-using System.Numerics;
 using Fireline.Game.Level;
 using Fireline.Game.Player;
-using Fireline.Platform.Animation;
-using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
-using Fireline.Platform.Navigation;
-using Fireline.Platform.Physics;
-using Fireline.Platform.UI;
 
 namespace Fireline.Game.Enemies;
 

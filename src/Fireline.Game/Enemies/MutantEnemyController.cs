@@ -1,8 +1,5 @@
 using System.Numerics;
-using Fireline.Game.Player;
-using Fireline.Platform.Animation;
 using Fireline.Platform.Core;
-using Fireline.Platform.Navigation;
 using Fireline.Platform.Physics;
 
 namespace Fireline.Game.Enemies;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fireline.Game.Player;
-using Fireline.Platform.Animation;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 using Fireline.Platform.Navigation;
