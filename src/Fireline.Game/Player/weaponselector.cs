@@ -51,6 +51,7 @@ public sealed partial class weaponselector : Behaviour
 
     // What the texts show, so they are rebuilt only when it changes.
     private int _shownClip = int.MinValue, _shownReserve = int.MinValue, _shownGrenades = int.MinValue;
+    private readonly AmmoTexts _ammoTexts = new();
 
     /// <summary>Index of the shown gun.</summary>
     public int CurrentWeapon => currentweapon;
@@ -106,7 +107,7 @@ public sealed partial class weaponselector : Behaviour
         {
             _shownReserve = reserve;
             _shownClip = currentammo;
-            ammotext!.Text = reserve == -1 ? "" : string.Create(CultureInfo.InvariantCulture, $"{currentammo} / {reserve}");
+            ammotext!.Text = reserve == -1 ? "" : _ammoTexts.Of(currentammo, reserve);
         }
         if (grenadetext.Alive() && grenade != _shownGrenades)
         {

@@ -28,6 +28,9 @@ internal sealed class ColliderGrid
     /// <summary>Most cells the dense array may cover; past that, lookups go through the hash alone.</summary>
     private const int MaxDenseCells = 1 << 16;
 
+    /// <summary>Entries a new cell list has room for.</summary>
+    private const int CellListRoom = 16;
+
     /// <summary>Cells of margin the dense array keeps around the occupied block, so a collider wandering out rarely rebuilds it.</summary>
     private const int DenseMargin = 2;
 
@@ -66,7 +69,8 @@ internal sealed class ColliderGrid
         {
             var (min, max) = Padded(c);
             int cells = (slot.MaxX - slot.MinX + 1) * (slot.MaxY - slot.MinY + 1) * (slot.MaxZ - slot.MinZ + 1);
-            if (c.GridCells.Length < cells) c.GridCells = new CellRef[Math.Max(cells, c.GridCells.Length * 2)];
+            // Room from the start for a small collider across a corner of cells, so one drifting about is not regrown.
+            if (c.GridCells.Length < cells) c.GridCells = new CellRef[Math.Max(Math.Max(cells, 8), c.GridCells.Length * 2)];
             int k = 0;
             for (int x = slot.MinX; x <= slot.MaxX; x++)
                 for (int y = slot.MinY; y <= slot.MaxY; y++)
@@ -75,7 +79,9 @@ internal sealed class ColliderGrid
                         long key = Key(x, y, z);
                         if (!_cells.TryGetValue(key, out var list))
                         {
-                            list = _pool.Count > 0 ? _pool.Pop() : new List<CellEntry>(4);
+                            // Room for a busy cell from the start: lists pass from cell to cell through the pool, and one
+                            // made small would be regrown whenever it lands in a crowded cell.
+                            list = _pool.Count > 0 ? _pool.Pop() : new List<CellEntry>(CellListRoom);
                             _cells[key] = list;
                             SetDense(x, y, z, list);
                         }
