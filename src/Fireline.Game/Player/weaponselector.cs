@@ -51,7 +51,6 @@ public sealed partial class weaponselector : Behaviour
 
     // What the texts show, so they are rebuilt only when it changes.
     private int _shownClip = int.MinValue, _shownReserve = int.MinValue, _shownGrenades = int.MinValue;
-    private readonly AmmoTexts _ammoTexts = new();
 
     /// <summary>Index of the shown gun.</summary>
     public int CurrentWeapon => currentweapon;
@@ -107,12 +106,12 @@ public sealed partial class weaponselector : Behaviour
         {
             _shownReserve = reserve;
             _shownClip = currentammo;
-            ammotext!.Text = reserve == -1 ? "" : _ammoTexts.Of(currentammo, reserve);
+            ammotext!.Text = reserve == -1 ? "" : HudNumbers.Of(currentammo, reserve);
         }
         if (grenadetext.Alive() && grenade != _shownGrenades)
         {
             _shownGrenades = grenade;
-            grenadetext!.Text = grenade.ToString(CultureInfo.InvariantCulture);
+            grenadetext!.Text = HudNumbers.Of(grenade);
         }
     }
 
