@@ -21,6 +21,12 @@ public static class StoryWorld
     /// <summary>The ravine's floor between its walls: centre and edge lengths.</summary>
     public static readonly Vector3 RavineCentre = new(33f, 1.5f, -14f), RavineInside = new(9f, 3f, 24f);
 
+    /// <summary>
+    /// The box between the longhouse walls' inner faces, floor to ceiling: the rays that find the "Crawler" walls run
+    /// along its edges, so a box short of the faces gives the crawlers a ceiling alone, with no way down to the player.
+    /// </summary>
+    public static readonly Vector3 CrawlerReach = new(25.4f, 5f, 9.4f);
+
     /// <summary>Height above the longhouse's floor where its "Crawler" area begins.</summary>
     public const float CrawlerFloorGap = 0.5f;
 
@@ -75,7 +81,7 @@ public static class StoryWorld
         var crawl = Empty("CrawlerArea", t, LonghouseCentre + new Vector3(0f, CrawlerFloorGap / 2f, 0f));
         var area = crawl.AddComponent<NavArea>();
         area.AreaName = "Crawler";
-        area.Size = LonghouseInside - new Vector3(0f, CrawlerFloorGap, 0f);
+        area.Size = CrawlerReach - new Vector3(0f, CrawlerFloorGap, 0f);
         Zone(t, "Up", LonghouseCentre, LonghouseInside);
     }
 
