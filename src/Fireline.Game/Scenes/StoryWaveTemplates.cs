@@ -12,6 +12,7 @@ public enum StoryFoe
     Laser,
     HeavyLaser,
     Spider,
+    MutantBoss,
 }
 
 /// <summary>The one mapping from a story wave's enemy kind to the template it spawns; one template per kind per scene.</summary>
@@ -37,6 +38,7 @@ public sealed class StoryWaveTemplates
             (_, StoryFoe.Dragon) => MutantTemplates.Dragon(),
             (_, StoryFoe.Laser) => MutantTemplates.Laser(),
             (_, StoryFoe.HeavyLaser) => MutantTemplates.HeavyLaser(),
+            (_, StoryFoe.MutantBoss) => BossTemplates.MutantBoss(),
             (_, StoryFoe.Spider) => MutantTemplates.Spider(),
             _ => EnemyTemplates.Terrorist(),
         };
