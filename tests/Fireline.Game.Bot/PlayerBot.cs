@@ -21,6 +21,9 @@ public sealed class PlayerBot
     /// <summary>The fastest turn of the view, in degrees per second, and the turn while looking round.</summary>
     public const float TurnRate = 180f, ScanRate = 120f;
 
+    /// <summary>Metres between two foes within which the second stands where the player is aiming.</summary>
+    public const float SameSpot = 1f;
+
     /// <summary>Seconds of one sidestep after a hit.</summary>
     public const float StrafeSeconds = 0.8f;
 
@@ -134,11 +137,11 @@ public sealed class PlayerBot
     {
         _scanned = 0f;
         _waypoint = null;
-        if (enemy.Root != _target)
-        {
-            _target = enemy.Root;
+        // A new foe standing where the last one stands (two crowded on one spot, hiding each other in turn) needs no
+        // new reaction: the player aims at what he sees there.
+        if (enemy.Root != _target && !(_target.Alive() && Vector3.Distance(enemy.Root.Transform.Position, _target!.Transform.Position) <= SameSpot))
             _reaction = ReactionSeconds;
-        }
+        _target = enemy.Root;
         if (_reaction > 0f)
         {
             _reaction -= Step;
