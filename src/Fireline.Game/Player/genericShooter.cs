@@ -187,12 +187,12 @@ public sealed class genericShooter : Behaviour
         if (TotalAmmo is not null && _shownClipSize != clipSize)
         {
             _shownClipSize = clipSize;
-            TotalAmmo.Text = clipSize.ToString(CultureInfo.InvariantCulture);
+            TotalAmmo.Text = HudNumbers.Of(clipSize);
         }
         if (Remaining_Ammo is not null && _shownRounds != currentammo)
         {
             _shownRounds = currentammo;
-            Remaining_Ammo.Text = currentammo.ToString(CultureInfo.InvariantCulture);
+            Remaining_Ammo.Text = HudNumbers.Of(currentammo);
         }
     }
 

@@ -574,7 +574,7 @@ public sealed class playercontroller : Behaviour
         if (p != shownPercent || shownText is null)
         {
             shownPercent = p;
-            shownText = Format(p);
+            shownText = HudNumbers.Of(p);
         }
         healthstring = shownText;
         if (healthtext.Alive()) healthtext!.Text = healthstring;

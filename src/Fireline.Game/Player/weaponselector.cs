@@ -106,12 +106,12 @@ public sealed partial class weaponselector : Behaviour
         {
             _shownReserve = reserve;
             _shownClip = currentammo;
-            ammotext!.Text = reserve == -1 ? "" : string.Create(CultureInfo.InvariantCulture, $"{currentammo} / {reserve}");
+            ammotext!.Text = reserve == -1 ? "" : HudNumbers.Of(currentammo, reserve);
         }
         if (grenadetext.Alive() && grenade != _shownGrenades)
         {
             _shownGrenades = grenade;
-            grenadetext!.Text = grenade.ToString(CultureInfo.InvariantCulture);
+            grenadetext!.Text = HudNumbers.Of(grenade);
         }
     }
 

@@ -31,8 +31,14 @@ internal sealed class ColliderGrid
     /// <summary>Cells of margin the dense array keeps around the occupied block, so a collider wandering out rarely rebuilds it.</summary>
     private const int DenseMargin = 2;
 
+    /// <summary>Most emptied cells that keep their own list for when they fill again; past that, lists go to the shared pool.</summary>
+    private const int MaxParkedCells = 4096;
+
     private readonly Dictionary<long, List<CellEntry>> _cells = new();
     private readonly Stack<List<CellEntry>> _pool = new();
+    // A cell that empties keeps its list, grown to the most it held, so a crowd walking back and forth through the
+    // same cells makes no garbage once each cell has seen its busiest moment.
+    private readonly Dictionary<long, List<CellEntry>> _parked = new();
     private readonly List<Collider> _large = new();
     private int _inCells;
     private int _minX, _minY, _minZ, _maxX, _maxY, _maxZ;
@@ -66,7 +72,8 @@ internal sealed class ColliderGrid
         {
             var (min, max) = Padded(c);
             int cells = (slot.MaxX - slot.MinX + 1) * (slot.MaxY - slot.MinY + 1) * (slot.MaxZ - slot.MinZ + 1);
-            if (c.GridCells.Length < cells) c.GridCells = new CellRef[Math.Max(cells, c.GridCells.Length * 2)];
+            // A collider placed again is one that moves: room for the eight cells round a corner at once.
+            if (c.GridCells.Length < cells) c.GridCells = new CellRef[c.GridCells.Length == 0 ? cells : Math.Max(cells, Math.Max(8, c.GridCells.Length * 2))];
             int k = 0;
             for (int x = slot.MinX; x <= slot.MaxX; x++)
                 for (int y = slot.MinY; y <= slot.MaxY; y++)
@@ -75,7 +82,7 @@ internal sealed class ColliderGrid
                         long key = Key(x, y, z);
                         if (!_cells.TryGetValue(key, out var list))
                         {
-                            list = _pool.Count > 0 ? _pool.Pop() : new List<CellEntry>(4);
+                            if (!_parked.Remove(key, out list)) list = _pool.Count > 0 ? _pool.Pop() : new List<CellEntry>(4);
                             _cells[key] = list;
                             SetDense(x, y, z, list);
                         }
@@ -123,8 +130,10 @@ internal sealed class ColliderGrid
                         }
                         list.RemoveAt(last);
                         if (list.Count > 0) continue;
-                        _cells.Remove(Key(x, y, z));
-                        _pool.Push(list);
+                        long key = Key(x, y, z);
+                        _cells.Remove(key);
+                        if (_parked.Count < MaxParkedCells) _parked[key] = list;
+                        else _pool.Push(list);
                         SetDense(x, y, z, null);
                     }
             c.GridCellCount = 0;

@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Fireline.Game.Player;
+
+/// <summary>
+/// The texts of the numbers the HUD shows (rounds, grenades, health), each made once: they change with every shot and
+/// hit and keep coming back to the same values, so formatting them afresh would make garbage all fight long.
+/// </summary>
+internal static class HudNumbers
+{
+    private const int Slots = 1024;
+
+    // Entries are immutable, so tests running side by side at worst format a value twice.
+    private static readonly string?[] Wholes = new string?[Slots];
+    private static readonly Tuple<float, string>?[] Floats = new Tuple<float, string>?[Slots];
+    private static readonly Tuple<int, int, string>?[] Pairs = new Tuple<int, int, string>?[Slots];
+
+    /// <summary>A whole number as text.</summary>
+    public static string Of(int value) =>
+        (uint)value < Slots ? Wholes[value] ??= Format(value) : Format(value);
+
+    /// <summary>A number as text (a rounded health percentage, say); the recent ones are kept by value.</summary>
+    public static string Of(float value)
+    {
+        if (!(value >= 0f && value < 1e9f)) return value.ToString(CultureInfo.InvariantCulture);
+        ref var slot = ref Floats[(int)value & (Slots - 1)];
+        var known = slot;
+        if (known is null || known.Item1 != value) slot = known = Tuple.Create(value, value.ToString(CultureInfo.InvariantCulture));
+        return known.Item2;
+    }
+
+    /// <summary>"clip / reserve", as the ammo counter shows the rounds in the gun and those left to load.</summary>
+    public static string Of(int clip, int reserve)
+    {
+        ref var slot = ref Pairs[(clip * 131 + reserve) & (Slots - 1)];
+        var known = slot;
+        if (known is null || known.Item1 != clip || known.Item2 != reserve)
+            slot = known = Tuple.Create(clip, reserve, string.Create(CultureInfo.InvariantCulture, $"{clip} / {reserve}"));
+        return known.Item3;
+    }
+
+    private static string Format(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
