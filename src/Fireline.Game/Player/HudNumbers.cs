@@ -10,14 +10,16 @@ internal static class HudNumbers
 {
     private const int Slots = 1024;
 
-    // Entries are immutable, so tests running side by side at worst format a value twice.
-    private static readonly string?[] Wholes = new string?[Slots];
+    // The whole numbers are all made at once: counts that only grow (kills) would otherwise meet a new one every time.
+    private static readonly string[] Wholes = Enumerable.Range(0, Slots).Select(Format).ToArray();
+
+    // These entries are immutable, so tests running side by side at worst format a value twice.
     private static readonly Tuple<float, string>?[] Floats = new Tuple<float, string>?[Slots];
     private static readonly Tuple<int, int, string>?[] Pairs = new Tuple<int, int, string>?[Slots];
 
     /// <summary>A whole number as text.</summary>
     public static string Of(int value) =>
-        (uint)value < Slots ? Wholes[value] ??= Format(value) : Format(value);
+        (uint)value < Slots ? Wholes[value] : Format(value);
 
     /// <summary>A number as text (a rounded health percentage, say); the recent ones are kept by value.</summary>
     public static string Of(float value)
