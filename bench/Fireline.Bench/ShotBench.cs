@@ -13,7 +13,9 @@ using Fireline.Platform.Rendering;
 namespace Fireline.Bench;
 
 /// <summary>
-/// One shot of the default gun in the "Gameplay" scene with 12 enemies standing in front of the player: the shot
+/// One shot of a gun of each class (by its slot in the level's list: 0 the default gun, 1 the rocket launcher, 2 the
+/// minigun, 4 the machine gun, 5 the pump gun, 6 the twin pistols, 12 the burning bottle, 13 the crossbow) in the
+/// "Gameplay" scene with 12 enemies standing in front of the player: the shot
 /// strikes the body of the nearest one (which does not die, so every shot is alike). "The shot" is the gun's fire
 /// call alone: the ray, the damage deliveries, the tracer, blood and splash it leaves, the sound, the clip and the
 /// case's ejection being scheduled. The two intervals compare the frames between two shots of sustained fire with
@@ -29,18 +31,21 @@ public class ShotBench
     private const int Enemies = 12;
 
     private HeadlessHost _host = null!;
-    private genericShooter _gun = null!;
+    private ShotGun _gun = null!;
     private int _interval;
+
+    /// <summary>The gun's slot in the level's list.</summary>
+    [Params(0, 1, 2, 4, 5, 6, 12, 13)]
+    public int Gun { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchLevel.Start(1, 20);
+        _host = BenchLevel.Start(1, 20, Gun);
         _host.Step(3f);
-        _gun = genericShooter.localInstance ?? throw new InvalidOperationException("The default gun is not ready.");
+        _gun = ShotGun.Shown(Gun);
         // Every shot alike: no spread, and no kick walking the view up off the target.
-        _gun.spreadNormal = _gun.spreadAim = _gun.inaccuracy = 0f;
-        _gun.recoil = 0f;
+        _gun.Steady();
         // The level turns auto-shoot on; only the benchmark's shots are wanted.
         Prefs.SetInt(PrefKeys.AutoShoot, 0);
         PlaceEnemies();
@@ -49,7 +54,7 @@ public class ShotBench
         if (!Physics.Raycast(eye.Position, eye.Forward, out var hit, 100f) || !hit.Collider.CompareTag(DamageProtocol.Body))
             throw new InvalidOperationException($"The line of sight meets {hit} rather than an enemy's body.");
         // Frames from one shot to the next at the gun's rate of fire.
-        _interval = (int)MathF.Ceiling(WeaponModels.FireLength / _gun.fireAnimSpeed / HeadlessHost.FrameSeconds - 1e-4f);
+        _interval = Math.Max(1, (int)MathF.Ceiling(_gun.SecondsPerShot / HeadlessHost.FrameSeconds - 1e-4f));
         // Warm up until what the shots leave is removed as fast as it is made.
         for (int i = 0; i < 200; i++) SustainedFire();
     }
@@ -95,7 +100,7 @@ public class ShotBench
     [Benchmark(Baseline = true, Description = "the frames between two shots, no shot")]
     public void QuietInterval()
     {
-        _gun.currentammo = _gun.clipSize;
+        _gun.Fill();
         _host.Frames(_interval);
     }
 
@@ -106,10 +111,5 @@ public class ShotBench
         _host.Frames(_interval);
     }
 
-    private void FireOnce()
-    {
-        _gun.myanimation!.Stop();
-        _gun.currentammo = _gun.clipSize;
-        _gun.fire();
-    }
+    private void FireOnce() => _gun.FireOnce();
 }

@@ -11,15 +11,19 @@ using Fireline.Platform.Prefs;
 namespace Fireline.Bench;
 
 /// <summary>
-/// Story mission 8 headless, seed 2: its three waves (five soldiers, four laser mutants, four crawlers) fought by the
-/// player bot (kept alive) from the objective's OK to the end of its closing cutscene. Goal: at least 300 simulated seconds per
-/// wall second (the simulated length is printed at set-up: divide it by the mean).
+/// Story missions 8 and 9 headless, seed 2, fought by the player bot (kept alive) from the objective's OK to the end:
+/// mission 8's three waves (five soldiers, four laser mutants, four crawlers) to the end of its closing cutscene, mission
+/// 9's to the death of the mutant boss that closes it. Goal: at least 300 simulated seconds per wall second (the
+/// simulated length is printed at set-up: divide it by the mean).
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 10, iterationCount: 10, invocationCount: 1)]
 public class StoryMissionBench
 {
-    private const int Seed = 2, Mission = 8;
+    private const int Seed = 2;
+
+    [Params(8, 9)]
+    public int Mission;
     private const float CapSeconds = 400f;
 
     private HeadlessHost? _host;
@@ -64,7 +68,7 @@ public class StoryMissionBench
         Log.Enabled = true;
     }
 
-    [Benchmark(Description = "the bot fights mission 8's waves to the end of its closing cutscene")]
+    [Benchmark(Description = "the bot fights the mission's waves to its end")]
     public float Fight()
     {
         int frames = 0, cap = (int)(CapSeconds / HeadlessHost.FrameSeconds);

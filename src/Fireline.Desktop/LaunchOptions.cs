@@ -13,11 +13,12 @@ internal sealed record LaunchOptions
     public const int StoryMissions = 10;
 
     public const string Usage =
-        "usage: Fireline.Desktop [--scene NAME] [--mode M [--level L]] [--skip-tutorial] [--touch] [--ads off]\n" +
+        "usage: Fireline.Desktop [--scene NAME] [--mode M [--level L]] [--gun N] [--skip-tutorial] [--touch] [--ads off]\n" +
         "                        [--smoke FRAMES [--screenshot FILE]]\n" +
         "  --scene NAME       start at this scene instead of the game's first\n" +
         "  --mode M           play mode M this run, starting in its level: 0 terrorists, 1 zombies, 2 story\n" +
         "  --level L          with --mode: play level L this run, counted from 0 (0-28; story missions 0-9)\n" +
+        "  --gun N            start levels this run with gun N of the level's list (0-27; README lists them)\n" +
         "  --skip-tutorial    take the first-play tutorial as seen this run, so the level starts fighting\n" +
         "  --touch            show the on-screen controls and work them with the mouse, as fingers would\n" +
         "  --ads off          no advertisements this run: every advertisement load answers no fill\n" +
@@ -42,6 +43,9 @@ internal sealed record LaunchOptions
     /// <summary>The level to play this run ("LevelNo", or "StoryLevelNo" in mode 2); null for the stored one.</summary>
     public int? Level { get; init; }
 
+    /// <summary>The gun levels start with this run ("SelectedGun"); null for the stored one.</summary>
+    public int? Gun { get; init; }
+
     /// <summary>The first-play tutorial counts as seen this run.</summary>
     public bool SkipTutorial { get; init; }
 
@@ -62,7 +66,7 @@ internal sealed record LaunchOptions
         int? frames = null;
         string? screenshot = null;
         string? scene = null;
-        int? mode = null, level = null;
+        int? mode = null, level = null, gun = null;
         bool skipTutorial = false, touch = false, adsOff = false;
         for (int i = 0; i < args.Count; i++)
         {
@@ -114,6 +118,15 @@ internal sealed record LaunchOptions
                 case "--level":
                     if (!TryWhole(args, ref i, "--level", "a level", out int l, out error)) return null;
                     level = l;
+                    break;
+                case "--gun":
+                    if (!TryWhole(args, ref i, "--gun", "a gun", out int g, out error)) return null;
+                    if (g >= WeaponRig.GunSlots)
+                    {
+                        error = $"--gun is a gun of the level's list, 0 to {WeaponRig.GunSlots - 1}, not {g}.";
+                        return null;
+                    }
+                    gun = g;
                     break;
                 case "--skip-tutorial":
                     skipTutorial = true;
@@ -172,7 +185,7 @@ internal sealed record LaunchOptions
         return new LaunchOptions
         {
             SmokeFrames = frames, ScreenshotPath = screenshot, StartScene = scene,
-            Mode = mode, Level = level, SkipTutorial = skipTutorial, Touch = touch, AdsOff = adsOff,
+            Mode = mode, Level = level, Gun = gun, SkipTutorial = skipTutorial, Touch = touch, AdsOff = adsOff,
         };
     }
 

@@ -4,7 +4,7 @@ using Fireline.Platform.Prefs;
 namespace Fireline.Desktop;
 
 /// <summary>
-/// The prefs of a run started with --mode, --level or --skip-tutorial: the stored values with those keys read as
+/// The prefs of a run started with --mode, --level, --gun or --skip-tutorial: the stored values with those keys read as
 /// the command line gave them, for this run only. They are never written to the store; once the game itself writes
 /// or deletes such a key (the next level, say), the game's value is the one kept.
 /// </summary>
@@ -26,12 +26,13 @@ internal sealed class LaunchPrefs : IPrefsStore
         return run.Count == 0 ? stored : new LaunchPrefs(stored, run);
     }
 
-    /// <summary>The keys the options set for the run: the mode, the level in that mode's key, the tutorial seen.</summary>
+    /// <summary>The keys the options set for the run: the mode, the level in that mode's key, the gun, the tutorial seen.</summary>
     public static Dictionary<string, int> RunValues(LaunchOptions options)
     {
         var run = new Dictionary<string, int>(StringComparer.Ordinal);
         if (options.Mode is { } mode) run[PrefKeys.ModeSelected] = mode;
         if (options.Level is { } level) run[options.Mode == 2 ? PrefKeys.StoryLevelNo : PrefKeys.LevelNo] = level;
+        if (options.Gun is { } gun) run[PrefKeys.SelectedGun] = gun;
         if (options.SkipTutorial) run[PrefKeys.TutorialGameplay2] = 1;
         return run;
     }

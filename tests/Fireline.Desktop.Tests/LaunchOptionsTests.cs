@@ -55,6 +55,9 @@ public class LaunchOptionsTests
     [InlineData("--mode 1 --level", "--level needs a level number")]
     [InlineData("--mode 1 --level 1.5", "not '1.5'")]
     [InlineData("--touchy", "Unknown argument '--touchy'")]
+    [InlineData("--gun 28", "0 to 27, not 28")]
+    [InlineData("--gun", "--gun needs a gun number")]
+    [InlineData("--gun -3", "not '-3'")]
     [InlineData("--ads", "--ads needs on or off")]
     [InlineData("--ads none", "--ads needs on or off")]
     public void A_bad_value_is_refused_with_a_message_saying_what_was_wrong(string line, string message)
@@ -77,7 +80,7 @@ public class LaunchOptionsTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var option in new[] { "--scene", "--mode", "--level", "--skip-tutorial", "--touch", "--smoke", "--screenshot", "--ads" })
+        foreach (var option in new[] { "--scene", "--mode", "--level", "--gun", "--skip-tutorial", "--touch", "--smoke", "--screenshot", "--ads" })
             Assert.Contains(option, LaunchOptions.Usage, StringComparison.Ordinal);
     }
 }
@@ -111,6 +114,20 @@ public class LaunchPrefsTests
         Assert.Equal(story, prefs.GetInt(PrefKeys.StoryLevelNo));
         Assert.Equal(tutorialSeen, prefs.GetInt(PrefKeys.TutorialGameplay2));
         Assert.Equal(1200, prefs.GetInt(PrefKeys.TotalCash));
+    }
+
+    [Theory]
+    [InlineData("--gun 13", 13)]
+    [InlineData("--gun 0 --mode 1", 0)]
+    [InlineData("--mode 1", 4)]
+    public void The_run_starts_with_the_gun_it_was_given_or_the_stored_one(string line, int gun)
+    {
+        var stored = Stored();
+        stored.SetInt(PrefKeys.SelectedGun, 4);
+        var prefs = LaunchPrefs.Over(stored, Options(line));
+
+        Assert.Equal(gun, prefs.GetInt(PrefKeys.SelectedGun));
+        Assert.Equal(4, stored.GetInt(PrefKeys.SelectedGun));
     }
 
     [Fact]

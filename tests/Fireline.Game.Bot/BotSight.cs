@@ -62,18 +62,20 @@ public static class BotSight
         var t = eye.Transform;
         if (!Physics.Raycast(t.Position, t.Forward, out var hit, eye.Far)) return false;
         var struck = hit.Collider.GameObject;
-        return struck.CompareTag(BodyTag) || struck.CompareTag(HeadTag);
+        // A boss is one hull tagged as the enemy itself.
+        return struck.CompareTag(BodyTag) || struck.CompareTag(HeadTag) || struck.CompareTag(EnemyTag);
     }
 
     /// <summary>
     /// The body if it is in view and not hidden, else the head. Of each tag the highest zone counts: the torso comes
-    /// before the legs.
+    /// before the legs. An enemy without zones (a boss) shows the middle of its hull.
     /// </summary>
     private static bool Visible(Camera eye, GameObject root, out Vector3 point)
     {
         var zones = Zones(root);
         GameObject? body = null, head = null;
         float bodyY = 0f, headY = 0f;
+        Collider? hull = null;
         foreach (var zone in zones)
         {
             if (zone.IsTrigger) continue;
@@ -81,6 +83,12 @@ public static class BotSight
             if (!part.ActiveInHierarchy) continue;
             if (part.CompareTag(BodyTag)) Highest(part, ref body, ref bodyY);
             else if (part.CompareTag(HeadTag)) Highest(part, ref head, ref headY);
+            else if (part == root && part.Layer != Layers.IgnoreRaycast) hull = zone;
+        }
+        if (body is null && head is null && hull is not null)
+        {
+            point = hull.Bounds.Center;
+            return InView(eye, point) && Clear(eye, root, point);
         }
         if (body is not null)
         {

@@ -17,6 +17,9 @@ public sealed partial class GameManager
     /// <summary>Level 7: the helicopter fight.</summary>
     public IEnumerator offcutscene() => FightNotBuilt(nameof(offcutscene));
 
+    /// <summary>The boss of level 4 has died: the boss fight's completion.</summary>
+    public void completeforcutscneboss() => NotBuilt(nameof(completeforcutscneboss), "scripted fights");
+
     private static IEnumerator FightNotBuilt(string fight)
     {
         NotBuilt(fight, "scripted fights");

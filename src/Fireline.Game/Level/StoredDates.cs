@@ -9,22 +9,30 @@ namespace Fireline.Game.Level;
 /// </summary>
 public static class StoredDates
 {
-    // ---- general date-time text ("SavedDate", "SavedDatee", "TIMER_KEY"): written the same on every machine; ----
-    // ---- older texts, written in the device's own culture, are still read                                  ----
+    // ---- general date-time text ("SavedDate", "SavedDatee", "TIMER_KEY"): written as invariant round-trip ----
+    // ---- text, the same on every machine; older texts, written in the device's own culture, are still read  ----
 
-    /// <summary>How general date-time text is written now: year first, seconds included, no fraction.</summary>
+    /// <summary>An earlier invariant form of general date-time text: year first, seconds included, no fraction.</summary>
     public const string GeneralFormat = "yyyy-MM-dd HH:mm:ss";
 
-    /// <summary>The date as general date-time text, the same in every culture.</summary>
-    public static string ToGeneral(DateTime value) => value.ToString(GeneralFormat, CultureInfo.InvariantCulture);
+    /// <summary>The date as general date-time text: round-trip text of local time, the same in every culture.</summary>
+    public static string ToGeneral(DateTime value) => ToRoundTrip(value);
 
     /// <summary>
-    /// Reads general date-time text as a local time: the form written now, or else an older text in the device's
-    /// culture (the one place a date is read in that culture; the year-first form cannot be mistaken for it).
+    /// Reads general date-time text as a local time: the round-trip form written now, the earlier year-first form,
+    /// or else an older text in the device's culture (the one place a date is read in that culture).
     /// </summary>
-    public static bool TryParseGeneral(string? text, out DateTime value) =>
-        DateTime.TryParseExact(text, GeneralFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out value)
-        || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal, out value);
+    public static bool TryParseGeneral(string? text, out DateTime value)
+    {
+        if (DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out value))
+        {
+            if (value.Kind == DateTimeKind.Utc) value = value.ToLocalTime();
+            else if (value.Kind == DateTimeKind.Unspecified) value = DateTime.SpecifyKind(value, DateTimeKind.Local);
+            return true;
+        }
+        return DateTime.TryParseExact(text, GeneralFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out value)
+            || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal, out value);
+    }
 
     /// <summary>Reads general date-time text, or gives <paramref name="fallback"/> with a warning.</summary>
     public static DateTime ParseGeneralOr(string? text, DateTime fallback)

@@ -33,6 +33,8 @@ public sealed class explosionForce : Behaviour
     private AudioSource? _audio;
     private static bool _warnedSounds;
 
+    private readonly List<Collider> _hits = new(16);
+
     protected override void OnStart()
     {
         Transform.Rotation = Mathx.Euler(myrotation);
@@ -41,10 +43,13 @@ public sealed class explosionForce : Behaviour
         PlaySound();
 
         var centre = Transform.Position;
-        var hits = Physics.OverlapSphere(centre, radius, hitTriggers: true);
+        // Its own list: a blast that sets off another (a barrel) runs that one's start inside this loop.
+        var hits = _hits;
+        Physics.OverlapSphere(centre, radius, hits, hitTriggers: true);
         var healthBar = NearbyHealthBar(centre);
-        foreach (var collider in hits)
+        for (int h = 0; h < hits.Count; h++)
         {
+            var collider = hits[h];
             if (!collider.IsAlive) continue;
             var body = collider.AttachedRigidbody;
             if (body is not null)

@@ -129,18 +129,21 @@ public sealed partial class weaponselector : Behaviour
         return true;
     }
 
-    public void ChangeGunCustomNext()
-    {
-        if (GamePlayGuns.Length == 0) return;
-        _cycle = _cycle + 1 >= GamePlayGuns.Length ? 0 : _cycle + 1;
-        SwitchTo(_cycle);
-    }
+    public void ChangeGunCustomNext() => Cycle(+1);
 
-    public void ChangeGunCustomPrevious()
+    public void ChangeGunCustomPrevious() => Cycle(-1);
+
+    /// <summary>The next or previous slot holding a gun; empty slots are passed over.</summary>
+    private void Cycle(int step)
     {
-        if (GamePlayGuns.Length == 0) return;
-        _cycle = _cycle - 1 < 0 ? GamePlayGuns.Length - 1 : _cycle - 1;
-        SwitchTo(_cycle);
+        int count = GamePlayGuns.Length;
+        for (int tries = 0; tries < count; tries++)
+        {
+            _cycle = ((_cycle + step) % count + count) % count;
+            if (!IsGun(_cycle)) continue;
+            SwitchTo(_cycle);
+            return;
+        }
     }
 
     /// <summary>Starts the lower-swap-ready sequence; a newer request replaces one still running, so the last one wins.</summary>
@@ -228,7 +231,8 @@ public sealed partial class weaponselector : Behaviour
 
     // ---- helpers ----
 
-    private bool IsGun(int index) => index >= 0 && index < GamePlayGuns.Length;
+    /// <summary>A slot of the list holding a gun (the list has slots no gun of this level fills).</summary>
+    private bool IsGun(int index) => index >= 0 && index < GamePlayGuns.Length && GamePlayGuns[index].Alive();
 
     private Transform? GunAt(int index) => IsGun(index) && GamePlayGuns[index].Alive() ? GamePlayGuns[index] : null;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fireline.Platform.Core;
+using Fireline.Platform.Physics;
 using Fireline.Platform.Rendering;
 using Fireline.Platform.UI;
 
@@ -22,21 +23,25 @@ public static class DemoScene
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         var ground = Primitives.Create(PrimitiveShape.Plane, "Ground", new Color(0.42f, 0.45f, 0.38f));
-        ground.Transform.LocalScale = new Vector3(80f, 1f, 80f);
+        ground.Transform.LocalScale = new Vector3(160f, 1f, 160f);
         ground.GetComponent<MeshRenderer>()!.Material.Pattern = SurfacePattern.Checker;
+        ground.Tag = "Ground";
+        var floor = ground.AddComponent<BoxCollider>();
+        floor.Center = new Vector3(0f, -0.5f, 0f);
 
         Place(PrimitiveShape.Cube, "Crate", new Vector3(-4f, 1f, 6f), new Vector3(2f), new Color(0.55f, 0.38f, 0.2f));
         Place(PrimitiveShape.Cube, "Wall", new Vector3(3f, 1.5f, 10f), new Vector3(8f, 3f, 0.6f), new Color(0.62f, 0.6f, 0.56f));
         Place(PrimitiveShape.Sphere, "Ball", new Vector3(0f, 1f, 4f), new Vector3(2f), new Color(0.8f, 0.25f, 0.2f));
         Place(PrimitiveShape.Capsule, "Figure", new Vector3(4f, 1f, 3f), new Vector3(0.8f, 1f, 0.8f), new Color(0.25f, 0.45f, 0.3f));
         Place(PrimitiveShape.Cylinder, "Drum", new Vector3(-2f, 0.6f, 1.5f), new Vector3(1f, 1.2f, 1f), new Color(0.2f, 0.35f, 0.7f));
+        DemoHelicopters.Build();
 
         var pivot = new GameObject("CameraPivot");
         pivot.AddComponent<DemoOrbit>();
         var camera = new GameObject("Main Camera");
         camera.Transform.SetParent(pivot.Transform, keepWorldPose: false);
-        camera.Transform.LocalPosition = new Vector3(0f, 5f, -14f);
-        camera.Transform.LocalRotation = Mathx.Euler(15f, 0f, 0f);
+        camera.Transform.LocalPosition = new Vector3(0f, 16f, -62f);
+        camera.Transform.LocalRotation = Mathx.Euler(8f, 0f, 0f);
         camera.AddComponent<Camera>().FieldOfView = 60f;
 
         var canvas = new GameObject("Canvas");

@@ -79,6 +79,7 @@ public static class GameplayScene
         gm.Env02_PlayerTransform_Holder = env02.Transform;
         var markers = Empty("EnemySpawnMarkers");
         markers.SetActive(false);
+        ButcherPlacements.Place(markers, player.Root.Transform);
         gm.ModesEnemySpawnObjects = [markers];
         gm.ArmMaterial = player.ArmMaterial;
         gm.ArmsTextures =

@@ -36,7 +36,7 @@ public static class LeftoverShots
         Part(root.Transform, "Charge", PrimitiveShape.Cube, new(0f, 0.02f, 0f), new(0.16f, 0.04f, 0.12f), new Color(0.35f, 0.3f, 0.2f));
         var lamp = Part(root.Transform, "Lamp", PrimitiveShape.Sphere, new(0f, 0.05f, 0f), new(0.025f, 0.025f, 0.025f), new Color(1f, 0.15f, 0.1f));
         lamp.GetComponent<MeshRenderer>()!.Material.Emission = 1.5f;
-        root.AddComponent<remotebomb>();
+        root.AddComponent<remotebomb>().explosion = WeaponEffects.Explosion();
         return root;
     })
     {

@@ -42,6 +42,7 @@ public static class MainMenuScene
         MenuProfilePanels.Build(parts);
         MenuSelectionPanels.Build(parts);
         MenuGunPanel.Build(parts);
+        MenuWheelPanels.Build(parts);
         MenuLoader.Build(parts);
         MenuRewardPanels.Build(parts);
         controllerObject.SetActive(true);

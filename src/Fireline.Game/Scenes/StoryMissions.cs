@@ -41,7 +41,7 @@ public static class StoryMissions
         [(StoryFoe.Soldier, 3, Side.Ground), (StoryFoe.Dragon, 3, Side.Ground), (StoryFoe.Laser, 3, Side.Down)],
         [(StoryFoe.Spider, 4, Side.Up), (StoryFoe.Dragon, 4, Side.Ground), (StoryFoe.Soldier, 4, Side.Ground)],
         [(StoryFoe.Soldier, 5, Side.Ground), (StoryFoe.Laser, 4, Side.Ground), (StoryFoe.Spider, 4, Side.Up)],
-        [(StoryFoe.Dragon, 4, Side.Ground), (StoryFoe.Spider, 4, Side.Up), (StoryFoe.HeavyLaser, 1, Side.Ground)],
+        [(StoryFoe.Dragon, 4, Side.Ground), (StoryFoe.Spider, 4, Side.Up), (StoryFoe.MutantBoss, 1, Side.Ground)],
     ];
 
     /// <summary>Missions that open with a cutscene (index 1's is never played).</summary>

@@ -12,6 +12,7 @@ public enum StoryFoe
     Laser,
     HeavyLaser,
     Spider,
+    MutantBoss,
 }
 
 /// <summary>The one mapping from a story wave's enemy kind to the template it spawns; one template per kind per scene.</summary>
@@ -37,6 +38,7 @@ public sealed class StoryWaveTemplates
             (_, StoryFoe.Dragon) => EnemyTemplates.Zombie(),
             (_, StoryFoe.Laser) => EnemyTemplates.Zombie(),
             (_, StoryFoe.HeavyLaser) => EnemyTemplates.Zombie(),
+            (_, StoryFoe.MutantBoss) => BossTemplates.MutantBoss(),
             (_, StoryFoe.Spider) => StoryStandInDrop.Dropped(EnemyTemplates.Zombie()),
             _ => EnemyTemplates.Terrorist(),
         };

@@ -129,7 +129,10 @@ public static class WeaponEffects
         Part(root.Transform, "Shell", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.12f, 0.14f, 0.12f), new Color(0.22f, 0.3f, 0.16f));
         Part(root.Transform, "Lever", PrimitiveShape.Cube, new Vector3(0.03f, 0.07f, 0f), new Vector3(0.02f, 0.05f, 0.02f), new Color(0.5f, 0.5f, 0.45f));
         return root;
-    });
+    })
+    {
+        Pool = new PoolSettings(Warm: 2, Cap: 64),
+    };
 
     /// <summary>A fireball with smoke rising from the ground, the blast itself and its sound.</summary>
     public static Template Explosion() => new("Explosion", () =>
@@ -168,6 +171,6 @@ public static class WeaponEffects
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 2, Cap: 32),
+        Pool = new PoolSettings(Warm: 2, Cap: 64),
     };
 }

@@ -24,45 +24,16 @@ public static class WeaponModels
 
     public sealed record Rifle(GameObject Root, ClipPlayer Clips, Transform Muzzle, Transform MuzzleFlash, Transform Smoke, Transform Magazine, Transform ShellPort);
 
-    /// <summary>The rifle: its root is moved by the gun's poses, its "Model" child by the clips.</summary>
+    /// <summary>The rifle (gun 0's shape, as on the podium, with hands): its root is moved by the gun's poses, its "Model" child by the clips.</summary>
     public static Rifle BuildRifle(Transform parent, Material? sleeves = null)
     {
         var root = Empty("DefaultGun", parent);
         var model = Empty("Model", root.Transform);
         var m = model.Transform;
-        Part(m, "Receiver", PrimitiveShape.Cube, new(0f, 0f, 0f), new(0.05f, 0.07f, 0.26f), Metal);
-        Part(m, "Handguard", PrimitiveShape.Cube, new(0f, -0.003f, 0.2f), new(0.046f, 0.05f, 0.16f), Tan);
-        Part(m, "Barrel", PrimitiveShape.Cylinder, new(0f, 0.008f, 0.33f), new(0.018f, 0.12f, 0.018f), Metal, new(90f, 0f, 0f));
-        Part(m, "Stock", PrimitiveShape.Cube, new(0f, -0.015f, -0.2f), new(0.04f, 0.06f, 0.16f), Polymer);
-        Part(m, "Grip", PrimitiveShape.Cube, new(0f, -0.07f, -0.06f), new(0.035f, 0.08f, 0.035f), Polymer, new(-15f, 0f, 0f));
-        Part(m, "Rail", PrimitiveShape.Cube, new(0f, 0.038f, 0.02f), new(0.022f, 0.008f, 0.2f), Metal);
-        Part(m, "Sight", PrimitiveShape.Cylinder, new(0f, 0.052f, -0.01f), new(0.022f, 0.035f, 0.022f), new Color(0.08f, 0.08f, 0.09f), new(90f, 0f, 0f));
-        var magazine = Part(m, "Magazine", PrimitiveShape.Cube, new(0f, -0.085f, 0.05f), new(0.03f, 0.1f, 0.05f), Tan, new(10f, 0f, 0f));
-        HandsMaterial.Wear(Part(m, "HandR", PrimitiveShape.Sphere, new(0.015f, -0.1f, -0.07f), new(0.06f, 0.06f, 0.07f), Skin));
-        Dress(Part(m, "ArmR", PrimitiveShape.Cube, new(0.06f, -0.14f, -0.2f), new(0.07f, 0.07f, 0.24f), Sleeve, new(-10f, -12f, 0f)), sleeves);
-        HandsMaterial.Wear(Part(m, "HandL", PrimitiveShape.Sphere, new(-0.01f, -0.05f, 0.2f), new(0.06f, 0.05f, 0.08f), Skin));
-        Dress(Part(m, "ArmL", PrimitiveShape.Cube, new(-0.09f, -0.1f, 0.08f), new(0.07f, 0.07f, 0.26f), Sleeve, new(-8f, 30f, 0f)), sleeves);
-
-        var muzzle = Empty("Muzzle", m, new Vector3(0f, 0.008f, 0.46f));
-        var flash = Empty("MuzzleFlash", muzzle.Transform);
-        foreach (var (name, euler) in new[] { ("FlashA", Vector3.Zero), ("FlashB", new Vector3(0f, 0f, 90f)) })
-        {
-            var blade = Part(flash.Transform, name, PrimitiveShape.Cube, new(0f, 0f, 0.025f), new(0.004f, 0.045f, 0.05f), Flash, euler);
-            blade.GetComponent<MeshRenderer>()!.Material.Emission = 1.2f;
-            blade.GetComponent<MeshRenderer>()!.CastShadows = false;
-        }
-        flash.SetActive(false);
-        var smoke = Empty("MuzzleSmoke", muzzle.Transform);
-        var puff = smoke.AddComponent<ParticleSystem>();
-        puff.Lifetime = 0.45f;
-        puff.Speed = 0.35f;
-        puff.SpreadDegrees = 25f;
-        puff.StartSize = 0.03f;
-        puff.EndSize = 0.12f;
-        puff.StartColor = new Color(0.8f, 0.8f, 0.78f, 0.35f);
-        puff.EndColor = new Color(0.7f, 0.7f, 0.7f, 0f);
-        puff.Gravity = new Vector3(0f, 0.3f, 0f);
-        var port = Empty("ShellPort", m, new Vector3(0.04f, 0.02f, 0.03f));
+        m.LocalScale = new Vector3(GunModels.ViewScale);
+        var shape = GunShapes.Build(0, m)!;
+        GunModels.Hands(m, shape, sleeves);
+        var muzzle = GunModels.MakeMuzzle(m, "Muzzle", shape.Muzzle, shape.Port);
 
         HandsMaterial.Carrier(root.Transform);
         var clips = root.AddComponent<ClipPlayer>();
@@ -79,15 +50,15 @@ public static class WeaponModels
             .Key("Model", 0.8f, new(0f, -0.04f, 0f), new(10f, 0f, 30f))
             .Key("Model", 1f, Vector3.Zero, Vector3.Zero)
             .Move("Model/Magazine", 0.15f, Vector3.Zero)
-            .Move("Model/Magazine", 0.45f, new(0f, -0.2f, 0f))
-            .Move("Model/Magazine", 0.5f, new(0f, -0.2f, 0f))
+            .Move("Model/Magazine", 0.45f, new(0f, -0.4f, 0f))
+            .Move("Model/Magazine", 0.5f, new(0f, -0.4f, 0f))
             .Move("Model/Magazine", 0.75f, Vector3.Zero);
         poses.Add(ReadyClip).Key("Model", 0f, new(0f, -0.2f, 0f), new(35f, 0f, 0f)).Key("Model", 1f, Vector3.Zero, Vector3.Zero);
         poses.Add(HideClip).Key("Model", 0f, Vector3.Zero, Vector3.Zero).Key("Model", 1f, new(0f, -0.22f, 0f), new(35f, 0f, 0f));
         clips.PoseDriver = poses;
         OnWeaponLayer(root);
         root.SetActive(false);
-        return new Rifle(root, clips, muzzle.Transform, flash.Transform, smoke.Transform, magazine.Transform, port.Transform);
+        return new Rifle(root, clips, muzzle.Point, muzzle.Flash, muzzle.Smoke, shape.Magazine!, muzzle.Port);
     }
 
     /// <summary>The throwing arm with a grenade in hand; it swings up and forward over its throw clip.</summary>
@@ -129,12 +100,6 @@ public static class WeaponModels
         OnWeaponLayer(root);
         root.SetActive(false);
         return root;
-    }
-
-    /// <summary>Sleeves wear the level's arm skin when there is one.</summary>
-    private static void Dress(GameObject part, Material? skin)
-    {
-        if (skin is not null) part.GetComponent<MeshRenderer>()!.Material = skin;
     }
 
     /// <summary>Puts an object and everything under it on the weapon layer.</summary>

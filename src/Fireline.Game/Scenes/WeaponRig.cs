@@ -19,6 +19,40 @@ public static class WeaponRig
 {
     public sealed record Parts(weaponselector Inventory, genericShooter Gun, raycastfire Resolver, Camera WeaponCamera, WeaponHud Hud);
 
+    /// <summary>The level's gun slots: 0-13 the rifle and the gun family, 14-27 the leftover weapons.</summary>
+    public const int GunSlots = 28;
+
+    /// <summary>What a gun builder wires its gun to, and the templates the guns share (one pool each).</summary>
+    public sealed record GunContext(weaponselector Inventory, Transform Holder, GameObject Player, Transform Eye, Camera WeaponCamera,
+        Transform Thrower, Transform Knife, WeaponHud Hud, Material? Sleeves)
+    {
+        public Template Case { get; } = WeaponEffects.Case();
+        public Template Explosion { get; } = WeaponEffects.Explosion();
+        public Template Rocket => _rocket ??= GunProjectiles.Rocket(Explosion);
+        public Template Arrow => _arrow ??= GunProjectiles.Arrow();
+        public Template Bottle => _bottle ??= GunProjectiles.Bottle(GunProjectiles.FirePatch(), GunProjectiles.BrokenBottle());
+        public Template RemoteBomb => _bomb ??= GunProjectiles.RemoteBomb(Explosion);
+
+        private Template? _rocket, _arrow, _bottle, _bomb;
+    }
+
+    /// <summary>
+    /// Puts a gun into its slot of the inventory with its reserve (−1 for a weapon without ammunition). Every gun
+    /// builder ends here; the slots no builder fills stay empty.
+    /// </summary>
+    public static void AddGun(weaponselector inventory, int index, Transform root, int ammo)
+    {
+        if (index < 0 || index >= GunSlots)
+        {
+            Log.Error($"WeaponRig: there is no gun slot {index}; slots are 0 to {GunSlots - 1}. The gun '{root.Name}' is not added.");
+            return;
+        }
+        if (inventory.GamePlayGuns.Length < GunSlots) Array.Resize(ref inventory.GamePlayGuns, GunSlots);
+        if (inventory.WeaponsAmmo.Length < GunSlots) Array.Resize(ref inventory.WeaponsAmmo, GunSlots);
+        inventory.GamePlayGuns[index] = root;
+        inventory.WeaponsAmmo[index] = ammo;
+    }
+
     // The rifle's poses, in the weapon camera's view (local to the weapon root under the camera).
     private static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
     private static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
@@ -58,11 +92,13 @@ public static class WeaponRig
         var thrower = WeaponModels.BuildThrowingArm(holder);
         var knife = WeaponModels.BuildKnife(holder);
         var gun = Rifle(rifle, player, eye, weaponCamera, thrower.Transform, knife.Transform);
-        inventory.GamePlayGuns = [rifle.Root.Transform];
         // The rifle's rounds are the inventory's from the start, so the HUD shows them from the first frame rather
         // than once the opening switch has readied the rifle (half a second of play, later still under a panel).
-        inventory.WeaponsAmmo = [gun.ammo];
+        AddGun(inventory, 0, rifle.Root.Transform, gun.ammo);
         inventory.currentammo = gun.currentammo;
+        var guns = new GunContext(inventory, holder, player, eye, weaponCamera, thrower.Transform, knife.Transform, hud, armSkin);
+        gun.shell = guns.Case;
+        for (int i = 1; i < GunShapes.Count; i++) GunRig.Add(guns, i);
         gun.inventory = inventory;
         inventory.ammotext = hud.Ammo;
         inventory.grenadetext = hud.Grenades;
@@ -106,7 +142,6 @@ public static class WeaponRig
         gun.reloadAnim = WeaponModels.ReloadClip;
         gun.readyAnim = WeaponModels.ReadyClip;
         gun.hideAnim = WeaponModels.HideClip;
-        gun.shell = WeaponEffects.Case();
         gun.shellPos = rifle.ShellPort;
         gun.shellejectdelay = 0.02f;
         gun.muzzle = rifle.MuzzleFlash;

@@ -137,5 +137,14 @@ public static class AnalyticsEvents
     /// <summary>A paid advertisement of the mediation network.</summary>
     public const string AdImpression = "ad_impression";
 
+    /// <summary>The melee boss has died.</summary>
+    public const string BossKilled = "bosskilled";
+
+    /// <summary>A butcher has died: "butcherkilled_no_" + the running count of butchers killed.</summary>
+    public static string ButcherKilled(int count) => "butcherkilled_no_" + Number(count);
+
+    /// <summary>The daily ladder's claim, and the wrapper's custom event sent with it.</summary>
+    public const string DailyRewardClaim = "dailyreward_cailm_btn_clicked", SevenDaysClaim = "seven_days_claim";
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

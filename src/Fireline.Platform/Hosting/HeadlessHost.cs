@@ -35,6 +35,9 @@ public sealed class HeadlessHost : IDisposable
     public Engine Engine => _session.Engine;
     public InputState Input => _session.Input;
     public IPrefsStore Prefs => Fireline.Platform.Prefs.Prefs.Store;
+
+    /// <summary>The engine's wall clock: set it, or shift it as a change of the device's clock would.</summary>
+    public WallClock WallClock => WallClock.Of(Engine);
     public string ActiveScene => Engine.Scenes.ActiveName;
 
     /// <summary>The analytics journal: every event the game sent, consent or not, oldest first.</summary>

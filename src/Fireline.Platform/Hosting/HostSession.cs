@@ -21,6 +21,9 @@ public sealed record HostOptions
 
     /// <summary>The user's data folder for the services' files (analytics, crash reports, the simulated server); null keeps them in memory.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>The local date and time the wall clock starts at; null follows the system clock.</summary>
+    public DateTime? WallClockStart { get; init; }
 }
 
 /// <summary>
@@ -39,6 +42,7 @@ public sealed class HostSession : IDisposable
         Rand.Seed(options.Seed);
         Input = InputState.Of(Engine);
         AppServicesSetup.Install(Engine, options.DataFolder);
+        if (options.WallClockStart is { } start) WallClock.Of(Engine).Set(start);
         options.RegisterScenes(Engine.Scenes);
         Engine.Scenes.Load(options.StartScene);
     }

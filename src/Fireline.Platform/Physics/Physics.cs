@@ -43,4 +43,8 @@ public static class Physics
     /// <summary>Every collider touching the sphere.</summary>
     public static Collider[] OverlapSphere(Vector3 center, float radius, LayerMask? mask = null, bool hitTriggers = false) =>
         W.OverlapSphere(center, radius, mask, hitTriggers);
+
+    /// <summary>Every collider touching the sphere, into a list the caller keeps; allocates nothing.</summary>
+    public static void OverlapSphere(Vector3 center, float radius, List<Collider> results, LayerMask? mask = null, bool hitTriggers = false) =>
+        W.OverlapSphere(center, radius, results, mask, hitTriggers);
 }

@@ -215,6 +215,21 @@ public sealed class PhysicsWorld
         return SortedFound();
     }
 
+    /// <summary>Every collider touching the sphere, in the same order, into a list the caller keeps (allocating nothing).</summary>
+    public void OverlapSphere(Vector3 center, float radius, List<Collider> results, LayerMask? mask = null, bool hitTriggers = false)
+    {
+        results.Clear();
+        if (!CheckSphereInput(center, radius)) return;
+        SyncTransforms();
+        _found.Clear();
+        VisitSphere(center, radius, mask?.Value ?? -1, hitTriggers, collect: true);
+        results.AddRange(_found);
+        _found.Clear();
+        results.Sort(ByOrder);
+    }
+
+    private static readonly Comparison<Collider> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
+
     private bool VisitSphere(Vector3 center, float radius, int bits, bool hitTriggers, bool collect)
     {
         int stamp = NextStamp();

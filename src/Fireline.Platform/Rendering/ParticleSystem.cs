@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fireline.Platform.Core;
+using Fireline.Platform.Physics;
 
 namespace Fireline.Platform.Rendering;
 
@@ -88,6 +89,12 @@ public sealed class ParticleSystem : Behaviour
         if (PlayOnStart) Play();
     }
 
+    /// <summary>Particles meet colliders: one that strikes a collider dies, and the emitter's particle-collision receivers hear of it.</summary>
+    public bool Collides { get; set; }
+
+    /// <summary>The layers colliding particles meet.</summary>
+    public LayerMask CollidesWith { get; set; } = LayerMask.Everything;
+
     /// <summary>Starts emitting at the rate, after the burst.</summary>
     public void Play()
     {
@@ -106,7 +113,23 @@ public sealed class ParticleSystem : Behaviour
     public void Emit(int count)
     {
         if (count <= 0 || !IsAlive) return;
-        var origin = Transform.Position;
+        EmitFrom(Transform.Position, count);
+    }
+
+    /// <summary>Emits particles now from a point given in the system's own axes (its origin is the object's position).</summary>
+    public void EmitAt(Vector3 localPosition, int count = 1)
+    {
+        if (count <= 0 || !IsAlive) return;
+        if (!float.IsFinite(localPosition.X + localPosition.Y + localPosition.Z))
+        {
+            Log.Warning($"Particles on '{Name}': emit point {localPosition} is not finite; nothing emitted.");
+            return;
+        }
+        EmitFrom(Transform.TransformPoint(localPosition), count);
+    }
+
+    private void EmitFrom(Vector3 origin, int count)
+    {
         var rotation = Transform.Rotation;
         float life = Lifetime;
         if (!(life > 0f) || !float.IsFinite(life))
@@ -152,9 +175,27 @@ public sealed class ParticleSystem : Behaviour
                 continue;
             }
             p.Velocity += gravity * dt;
-            p.Position += p.Velocity * dt;
+            var step = p.Velocity * dt;
+            if (Collides && Struck(p.Position, step))
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
+            p.Position += step;
             i++;
         }
+    }
+
+    /// <summary>A particle's move this frame meets a collider: every receiver on the emitter's object is told.</summary>
+    private bool Struck(Vector3 from, Vector3 step)
+    {
+        float length = step.Length();
+        if (!(length > 1e-6f) || !Fireline.Platform.Physics.Physics.Raycast(from, step / length, out var hit, length, CollidesWith)) return false;
+        var components = GameObject.Components;
+        var other = hit.Collider.GameObject;
+        for (int c = 0; c < components.Count; c++)
+            if (components[c] is IParticleCollisionReceiver receiver && components[c].IsAlive) receiver.OnParticleCollision(other);
+        return true;
     }
 
     /// <summary>A direction around +z within the half-angle, spread evenly over the cap of the unit sphere.</summary>
@@ -171,10 +212,11 @@ public sealed class ParticleSystem : Behaviour
     // ---- pooled reuse ----
 
     private (float Rate, int Burst, float Lifetime, float Duration, float Speed, float Spread, Vector3 Gravity, float StartSize, float EndSize,
-        Color StartColor, Color EndColor, bool PlayOnStart, int Max) _initial;
+        Color StartColor, Color EndColor, bool PlayOnStart, int Max, bool Collides, LayerMask CollidesWith) _initial;
 
     internal override void CaptureInitial() =>
-        _initial = (Rate, Burst, Lifetime, Duration, Speed, SpreadDegrees, Gravity, StartSize, EndSize, StartColor, EndColor, PlayOnStart, _maxParticles);
+        _initial = (Rate, Burst, Lifetime, Duration, Speed, SpreadDegrees, Gravity, StartSize, EndSize, StartColor, EndColor, PlayOnStart, _maxParticles,
+            Collides, CollidesWith);
 
     /// <summary>Settings as built; no particles and not playing.</summary>
     internal override void RestoreInitial()
@@ -193,8 +235,16 @@ public sealed class ParticleSystem : Behaviour
         EndColor = i.EndColor;
         PlayOnStart = i.PlayOnStart;
         _maxParticles = i.Max;
+        Collides = i.Collides;
+        CollidesWith = i.CollidesWith;
         _count = 0;
         _owed = 0f;
         IsPlaying = false;
     }
+}
+
+/// <summary>A component on an emitter's object told of each of its particles that strikes a collider.</summary>
+public interface IParticleCollisionReceiver
+{
+    void OnParticleCollision(GameObject other);
 }

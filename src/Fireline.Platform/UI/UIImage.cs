@@ -60,14 +60,17 @@ public sealed class UIImage : Behaviour
         }
     }
 
-    /// <summary>Clockwise from straight up on the screen, where a radial fill starts.</summary>
-    public float RadialStartDegrees => FillOrigin switch
+    /// <summary>
+    /// Clockwise from straight up on the screen, where a radial fill starts: its origin, turned with the object's
+    /// rotation about the screen's axis (positive anticlockwise), so a wheel of radial slices turns as a whole.
+    /// </summary>
+    public float RadialStartDegrees => Mathx.Repeat((FillOrigin switch
     {
         FillOrigin.Top => 0f,
         FillOrigin.Right => 90f,
         FillOrigin.Bottom => 180f,
         _ => 270f,
-    };
+    }) - Transform.EulerAngles.Z, 360f);
 
     /// <summary>How far a radial fill turns clockwise from its start; the whole circle for other methods.</summary>
     public float RadialSweepDegrees => FillMethod == FillMethod.Radial360 ? _fillAmount * 360f : 360f;

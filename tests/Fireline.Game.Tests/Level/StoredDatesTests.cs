@@ -23,9 +23,12 @@ public sealed class StoredDatesTests
         string text = StoredDates.ToGeneral(Moment);
         var toTheSecond = Moment.AddTicks(-(Moment.Ticks % TimeSpan.TicksPerSecond));
 
-        Assert.Equal("2024-03-09 17:05:42", text);
+        Assert.StartsWith("2024-03-09T17:05:42.1234567", text, StringComparison.Ordinal);
         Assert.True(StoredDates.TryParseGeneral(text, out var back), text);
-        Assert.Equal(toTheSecond, back);
+        Assert.Equal(Moment, back);
+        // The year-first text of earlier builds still reads.
+        Assert.True(StoredDates.TryParseGeneral("2024-03-09 17:05:42", out var earlier));
+        Assert.Equal(toTheSecond, earlier);
         Assert.Equal(back, StoredDates.ParseGeneralOr(text, Fallback));
 
         // A text an older version wrote in this culture: day and month are not swapped.

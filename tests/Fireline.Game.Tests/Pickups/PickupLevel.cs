@@ -36,7 +36,7 @@ public sealed class shotgun : CountingGun;
 
 /// <summary>
 /// The game's level scene (mode 0, a level past the fixed fights, its tutorial seen) with its advertisement manager,
-/// the reward pickups' remote switch as the test sets it (the remote configuration's default) and, when asked, a gun list of ten: the rifle, then small
+/// the reward pickups' remote switch as the test sets it (the remote configuration's default) and either the rifle alone or a gun list of ten: the rifle, then small
 /// fixture guns 1-9 named by gun class where the buttons reload by class (1 RPG, 2 minigun, 4 machine gun, 5 and 9
 /// shotguns). No frame has run when it starts.
 /// </summary>
@@ -59,6 +59,7 @@ internal sealed class PickupLevel : IDisposable
             {
                 GameplayScene.Build();
                 if (guns) AddFixtureGuns();
+                else RifleOnly();
             });
         }, store);
         // The remote switch as a default, read from the next frame on, and as the server's answer to the level's fetch.
@@ -128,6 +129,16 @@ internal sealed class PickupLevel : IDisposable
     public UIButton Button(GameObject? holder) => holder!.GetComponent<UIButton>()!;
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>The level's list cut to the rifle alone, for the cases of a gun the level lacks.</summary>
+    private static void RifleOnly()
+    {
+        var inventory = GameObject.FindObjectOfType<weaponselector>(includeInactive: true)!;
+        inventory.GamePlayGuns = [inventory.GamePlayGuns[0]];
+        inventory.WeaponsAmmo = [inventory.WeaponsAmmo[0]];
+        inventory.HaveWeapons = [true];
+        GunButtonsHud.BindGuns(GameObject.FindObjectOfType<GameManager>(includeInactive: true)!, inventory);
+    }
 
     private static void AddFixtureGuns()
     {

@@ -137,11 +137,16 @@ public class LeftoverGunTests
                 Assert.True(layer.bombready);
                 Assert.Same(a.Target.Transform, layer.bombInstance!.Transform.Parent);
                 host.Step(0.5f);
+                var bomb = layer.bombInstance!;
                 host.Tap("Fire1");
                 host.Frames(1);
                 Assert.False(layer.bombready);
                 Assert.True(layer.isreloading);
-                Assert.Contains(host.LogLines, l => l.Text.Contains("detonate is not built yet", StringComparison.Ordinal));
+                // The bomb goes off 0.8 s after it is told to.
+                host.Step(0.7f);
+                Assert.True(bomb.ActiveInHierarchy);
+                host.Step(0.2f);
+                Assert.False(bomb.ActiveInHierarchy);
                 break;
             case "saw":
                 var saw = (chainsaw)gun;

@@ -19,7 +19,7 @@ internal sealed record RangeSetup
     /// <summary>The stored auto-shoot switch (the level's start would turn it on; the range leaves it as set).</summary>
     public int AutoShoot { get; init; }
 
-    /// <summary>Plain guns added to the inventory after the rifle, each answering the switch messages.</summary>
+    /// <summary>Plain guns in the inventory after the rifle, in place of the level's other guns, each answering the switch messages.</summary>
     public int ExtraGuns { get; init; }
 
     public Action<MemoryPrefsStore>? Prefs { get; init; }
@@ -76,7 +76,8 @@ internal sealed class WeaponRange : IDisposable
         PlayerHud.Build(parts.Controller, null);
         Player = parts.Controller;
         Weapons = WeaponRig.Build(parts.Root, parts.Camera);
-        var guns = new List<Transform?>(Inventory.GamePlayGuns);
+        if (setup.ExtraGuns == 0) return;
+        var guns = new List<Transform?> { Inventory.GamePlayGuns[0] };
         var extras = new List<GunProbe>();
         for (int i = 0; i < setup.ExtraGuns; i++)
         {
@@ -87,6 +88,7 @@ internal sealed class WeaponRange : IDisposable
             guns.Add(gun.Transform);
         }
         Inventory.GamePlayGuns = guns.ToArray();
+        Inventory.WeaponsAmmo = [Inventory.WeaponsAmmo[0], .. new int[setup.ExtraGuns]];
         ExtraGuns = extras.ToArray();
     }
 

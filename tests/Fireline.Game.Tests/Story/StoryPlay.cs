@@ -160,10 +160,15 @@ internal sealed class StoryPlay : IDisposable
         Host.Frames(1);
     }
 
-    /// <summary>Kills an enemy through its own damage, as a fatal shot does, and lets the frame finish.</summary>
+    /// <summary>
+    /// Kills an enemy through its own damage, as a fatal shot does, and lets the frame finish; the mutant boss, which
+    /// keeps its own health, through the rifle's hits of 5.
+    /// </summary>
     public void Kill(GameObject enemy)
     {
-        enemy.GetComponent<EnemyDamageController>()!.DamageMain(100000f);
+        if (enemy.GetComponent<MutantBossEnemy>() is { } boss)
+            while (!boss.onlyonce) boss.TakeDamage(5);
+        else enemy.GetComponent<EnemyDamageController>()!.DamageMain(100000f);
         Host.Frames(1);
     }
 

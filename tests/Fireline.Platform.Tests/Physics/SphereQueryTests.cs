@@ -57,6 +57,25 @@ public class SphereQueryTests
     }
 
     [Fact]
+    public void The_list_overlap_fills_the_callers_list_with_the_same_colliders_in_the_same_order()
+    {
+        using var scene = new PhysicsScene();
+        var ground = PhysicsScene.Box(new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f), name: "Ground");
+        var zone = PhysicsScene.Sphere(new Vector3(150f, 1f, 150f), 2f, name: "Zone");
+        zone.IsTrigger = true;
+        var crate = PhysicsScene.Box(new Vector3(151f, 0.5f, 150f), name: "Crate");
+        var probe = new Vector3(150f, 0.5f, 150f);
+        var found = new List<Collider> { crate };
+
+        scene.World.OverlapSphere(probe, 1f, found, hitTriggers: true);
+        Assert.Equal(new Collider[] { ground, zone, crate }, found);
+        Assert.Equal(scene.World.OverlapSphere(probe, 1f, hitTriggers: true), found);
+        // What it held before is gone, also when nothing is found.
+        scene.World.OverlapSphere(new Vector3(150f, 5f, 140f), 1f, found);
+        Assert.Empty(found);
+    }
+
+    [Fact]
     public void A_bad_sphere_is_logged_and_finds_nothing()
     {
         using var scene = new PhysicsScene();
