@@ -132,6 +132,7 @@ internal sealed class DesktopWindow
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();
         int framesLeft = _options.SmokeFrames ?? -1;
+        var clicks = new SmokeClicks(_options.Clicks);
         int exitCode = Program.ExitOk;
 
         while (!_interrupted && !engine.QuitRequested)
@@ -156,6 +157,7 @@ internal sealed class DesktopWindow
 
             float frameSeconds = _options.IsSmoke ? SmokeFrameSeconds : Raylib.GetFrameTime();
             _frameTimes.BeginUpdate();
+            if (_options.IsSmoke) clicks.BeforeFrame();
             try { session.Frame(frameSeconds); }
             catch (Exception e) { StepFailed("frame", e); }
             _frameTimes.EndUpdate();
@@ -222,7 +224,7 @@ internal sealed class DesktopWindow
             {
                 StartScene = startScene,
                 RegisterScenes = GameScenes.Register,
-                Prefs = LaunchPrefs.Over(new MemoryPrefsStore(), _options),
+                Prefs = LaunchPrefs.Over(SmokePrefs.From(_options.PrefsFile), _options),
                 Device = DeviceProfile.ThisMachine(),
                 Seed = 1,
                 DataFolder = DataFolderPath(),

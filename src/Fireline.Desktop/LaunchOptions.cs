@@ -14,7 +14,7 @@ internal sealed record LaunchOptions
 
     public const string Usage =
         "usage: Fireline.Desktop [--scene NAME] [--mode M [--level L]] [--gun N] [--skip-tutorial] [--touch] [--ads off]\n" +
-        "                        [--smoke FRAMES [--screenshot FILE]]\n" +
+        "                        [--smoke FRAMES [--screenshot FILE] [--prefs FILE] [--click PATH]...]\n" +
         "  --scene NAME       start at this scene instead of the game's first\n" +
         "  --mode M           play mode M this run, starting in its level: 0 terrorists, 1 zombies, 2 story\n" +
         "  --level L          with --mode: play level L this run, counted from 0 (0-28; story missions 0-9)\n" +
@@ -23,13 +23,21 @@ internal sealed record LaunchOptions
         "  --touch            show the on-screen controls and work them with the mouse, as fingers would\n" +
         "  --ads off          no advertisements this run: every advertisement load answers no fill\n" +
         "  --smoke FRAMES     run this many frames at a fixed 1/60 s, then exit\n" +
-        "  --screenshot FILE  with --smoke: write the last frame to FILE as a PNG";
+        "  --screenshot FILE  with --smoke: write the last frame to FILE as a PNG\n" +
+        "  --prefs FILE       with --smoke: start from the prefs in FILE (the prefs.json format), kept in memory\n" +
+        "  --click PATH       with --smoke: click the button at this object path, one every 30 frames, in order";
 
     /// <summary>Frames to run before exiting; null for a normal run.</summary>
     public int? SmokeFrames { get; init; }
 
     /// <summary>Full path of the PNG to write after the smoke frames; null for none.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Full path of a prefs file a smoke run starts from (read, never written); null for empty prefs.</summary>
+    public string? PrefsFile { get; init; }
+
+    /// <summary>Object paths of the buttons a smoke run clicks, in order; empty for none.</summary>
+    public IReadOnlyList<string> Clicks { get; init; } = [];
 
     /// <summary>The scene to start at in place of the game's start scene; null for the usual one.</summary>
     public string? StartScene { get; init; }
@@ -65,6 +73,8 @@ internal sealed record LaunchOptions
         error = null;
         int? frames = null;
         string? screenshot = null;
+        string? prefsFile = null;
+        var clicks = new List<string>();
         string? scene = null;
         int? mode = null, level = null, gun = null;
         bool skipTutorial = false, touch = false, adsOff = false;
@@ -97,6 +107,22 @@ internal sealed record LaunchOptions
                         return null;
                     }
                     screenshot = args[++i];
+                    break;
+                case "--prefs":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = "--prefs needs a file name.";
+                        return null;
+                    }
+                    prefsFile = args[++i];
+                    break;
+                case "--click":
+                    if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = "--click needs the object path of a button, such as Canvas/MainMenuPanel/Play.";
+                        return null;
+                    }
+                    clicks.Add(args[++i]);
                     break;
                 case "--scene":
                     if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
@@ -168,6 +194,25 @@ internal sealed record LaunchOptions
             error = "--screenshot is only used with --smoke FRAMES.";
             return null;
         }
+        if (clicks.Count > 0 && frames is null)
+        {
+            error = "--click is only used with --smoke FRAMES.";
+            return null;
+        }
+        if (prefsFile is not null)
+        {
+            if (frames is null)
+            {
+                error = "--prefs is only used with --smoke FRAMES: a normal run keeps the player's own prefs.";
+                return null;
+            }
+            try { prefsFile = Path.GetFullPath(prefsFile); }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                error = $"'{prefsFile}' is not a usable file name: {e.Message}";
+                return null;
+            }
+        }
         if (screenshot is not null)
         {
             try { screenshot = Path.GetFullPath(screenshot); }
@@ -184,7 +229,7 @@ internal sealed record LaunchOptions
         }
         return new LaunchOptions
         {
-            SmokeFrames = frames, ScreenshotPath = screenshot, StartScene = scene,
+            SmokeFrames = frames, ScreenshotPath = screenshot, PrefsFile = prefsFile, Clicks = clicks, StartScene = scene,
             Mode = mode, Level = level, Gun = gun, SkipTutorial = skipTutorial, Touch = touch, AdsOff = adsOff,
         };
     }

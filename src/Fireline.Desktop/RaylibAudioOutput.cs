@@ -90,12 +90,13 @@ internal sealed class RaylibAudioOutput : AudioOutput, IDisposable
             if (held != voice.Paused) Hold(voice, held);
             if (voice.Paused) continue;
 
-            float volume = (voice.IsMain ? Unit(source.Volume) : Unit(voice.OneShotVolume)) * master;
+            float volume = source.Mute ? 0f : (voice.IsMain ? Unit(source.Volume) : Unit(voice.OneShotVolume)) * master;
             float pan = 0.5f;
             if (hasListener && source.SpatialBlend > 0f)
             {
                 (float gain, pan) = AudioSpatial.Mix(source.Transform.Position, source.SpatialBlend, ear, right);
                 volume *= gain;
+                if (Vector3.Distance(source.Transform.Position, ear) > source.MaxDistance) volume = 0f;
             }
             float pitch = Speed(source.Pitch);
             if (voice.Kind == VoiceKind.Waiting)

@@ -247,7 +247,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (volume == 0f) return false;
 
         bounds = PrimitiveBounds.Of(renderer.Shape, position, rotation, scale);
-        var look = new SurfaceLook(main, second, PatternCode(pattern), MathF.Max(0f, material.Emission));
+        var look = new SurfaceLook(main, second, PatternCode(pattern), MathF.Max(0f, material.Emission), material.TextureOffset);
         draw = new SurfaceDraw(mesh, RaylibFrame.Model(position, rotation, scale), look, Mirrored: volume < 0f, SeeThrough: main.A < 0.999f,
             Vector3.DistanceSquared(RaylibFrame.Point(position), eye), order);
         return true;
@@ -258,7 +258,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (_surface is not null)
         {
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(draw.Look.Main);
-            _surface.SetSurface(ToVector4(draw.Look.Second), draw.Look.Pattern, draw.Look.Emission);
+            _surface.SetSurface(ToVector4(draw.Look.Second), draw.Look.Pattern, draw.Look.Emission, draw.Look.Offset);
         }
         else
         {
@@ -289,7 +289,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var lifted = position + new Vector3(0f, ShadowLift, 0f);
         if (!_frustum.Intersects(Bounds.FromMinMax(lifted - new Vector3(radius, 0f, radius), lifted + new Vector3(radius, 0f, radius)))) return;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(0f, 0f, 0f, darkness));
-        _surface.SetSurface(Vector4.Zero, SoftDiscPattern, 0f);
+        _surface.SetSurface(Vector4.Zero, SoftDiscPattern, 0f, Vector2.Zero);
         var size = new Vector3(radius * 2f, 1f, radius * 2f);
         Raylib.DrawMesh(disc, _material, RaylibFrame.Model(lifted, Quaternion.Identity, size));
     }
@@ -299,6 +299,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         SurfacePattern.Checker => 1,
         SurfacePattern.Stripes => 2,
         SurfacePattern.Noise => 3,
+        SurfacePattern.Bands => 5,
         _ => 0,
     };
 

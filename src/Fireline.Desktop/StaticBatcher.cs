@@ -5,7 +5,7 @@ using GameColor = Fireline.Platform.Rendering.Color;
 namespace Fireline.Desktop;
 
 /// <summary>What a surface looks like to the surface shader: the values that are set per draw besides its matrix.</summary>
-internal readonly record struct SurfaceLook(GameColor Main, GameColor Second, int Pattern, float Emission);
+internal readonly record struct SurfaceLook(GameColor Main, GameColor Second, int Pattern, float Emission, System.Numerics.Vector2 Offset = default);
 
 /// <summary>Opaque surfaces of one look in one patch of ground, merged into one mesh and drawn in one call.</summary>
 internal sealed class StaticBatch<TKey>(SurfaceLook look, (int X, int Z) cell) where TKey : class

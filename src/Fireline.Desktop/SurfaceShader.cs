@@ -38,6 +38,7 @@ internal sealed class SurfaceShader
         uniform vec4 colDiffuse;
         uniform vec4 secondColor;
         uniform int pattern;
+        uniform vec2 patternOffset;
         uniform float emission;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -64,6 +65,7 @@ internal sealed class SurfaceShader
             else if (pattern == 2) mark = step(0.5, fract(p.y * 2.0));
             else if (pattern == 3) mark = 0.5 * hash(floor(p * 2.0));
             else if (pattern == 4) mark = smoothstep(0.1, 0.5, length(fragTexCoord - vec2(0.5)));
+            else if (pattern == 5) mark = step(0.5, fract((fragTexCoord.x - patternOffset.x) * 3.0));
             vec4 albedo = mix(colDiffuse, secondColor, mark);
             float lambert = max(dot(n, -lightDir), 0.0);
             float skyLight = 0.75 + 0.25 * n.y;
@@ -79,6 +81,7 @@ internal sealed class SurfaceShader
 
     private readonly int _secondColor;
     private readonly int _pattern;
+    private readonly int _patternOffset;
     private readonly int _emission;
     private readonly int _lightDir;
     private readonly int _lightColor;
@@ -92,6 +95,7 @@ internal sealed class SurfaceShader
         Shader = shader;
         _secondColor = Raylib.GetShaderLocation(shader, "secondColor");
         _pattern = Raylib.GetShaderLocation(shader, "pattern");
+        _patternOffset = Raylib.GetShaderLocation(shader, "patternOffset");
         _emission = Raylib.GetShaderLocation(shader, "emission");
         _lightDir = Raylib.GetShaderLocation(shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
@@ -123,10 +127,11 @@ internal sealed class SurfaceShader
     }
 
     /// <summary>What changes per object besides its main colour (which goes through the material).</summary>
-    public void SetSurface(Vector4 secondColor, int pattern, float emission)
+    public void SetSurface(Vector4 secondColor, int pattern, float emission, Vector2 patternOffset)
     {
         Set(_secondColor, secondColor, ShaderUniformDataType.Vec4);
         Set(_pattern, pattern, ShaderUniformDataType.Int);
+        Set(_patternOffset, patternOffset, ShaderUniformDataType.Vec2);
         Set(_emission, emission, ShaderUniformDataType.Float);
     }
 

@@ -80,7 +80,7 @@ public class LaunchOptionsTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var option in new[] { "--scene", "--mode", "--level", "--gun", "--skip-tutorial", "--touch", "--smoke", "--screenshot", "--ads" })
+        foreach (var option in new[] { "--scene", "--mode", "--level", "--gun", "--skip-tutorial", "--touch", "--smoke", "--screenshot", "--ads", "--prefs", "--click" })
             Assert.Contains(option, LaunchOptions.Usage, StringComparison.Ordinal);
     }
 }

@@ -1,18 +1,27 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Fireline.Game.Enemies;
+using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Physics;
 using Fireline.Platform.Rendering;
 
 namespace Fireline.Game.Bot;
 
+/// <summary>The tanks and helicopters a level scene was built with, found once (they are there from the start, hidden).</summary>
+public sealed record BotMachines(destroyTank[] Tanks, destroyheli[] Helicopters)
+{
+    public static BotMachines Find() =>
+        new(GameObject.FindObjectsOfType<destroyTank>(includeInactive: true), GameObject.FindObjectsOfType<destroyheli>(includeInactive: true));
+}
+
 /// <summary>An enemy the player can see: its root, the point to aim at and how far it is from the eye.</summary>
 public readonly record struct SeenEnemy(GameObject Root, Vector3 AimPoint, float Distance);
 
 /// <summary>
 /// What the player's eye shows: living enemies whose body or head lies inside the camera's field of view with a clear
-/// ray from the eye (level geometry and other figures hide them), and whether the crosshair rests on an enemy.
+/// ray from the eye (level geometry and other figures hide them), the fights' standing machines likewise, and whether
+/// the crosshair rests on an enemy or a machine.
 /// </summary>
 public static class BotSight
 {
@@ -38,8 +47,11 @@ public static class BotSight
         return seen;
     }
 
-    /// <summary>Fills a list (cleared first) with the enemies in view and in line of sight, nearest first.</summary>
-    public static void Enemies(Camera eye, List<SeenEnemy> seen)
+    /// <summary>
+    /// Fills a list (cleared first) with the enemies in view and in line of sight, nearest first; the machines the scene
+    /// was built with (found once by the caller) count as enemies while they stand.
+    /// </summary>
+    public static void Enemies(Camera eye, List<SeenEnemy> seen, BotMachines? machines = null)
     {
         seen.Clear();
         var roots = _roots ??= new List<GameObject>(32);
@@ -53,8 +65,38 @@ public static class BotSight
             if (Visible(eye, root, out var point)) seen.Add(new SeenEnemy(root, point, Vector3.Distance(origin, point)));
         }
         roots.Clear();
+        Machines(eye, seen, machines);
         seen.Sort(Nearer);
     }
+
+    /// <summary>The fights' machines standing and in sight: the tank, the helicopter and the satellite dishes.</summary>
+    private static void Machines(Camera eye, List<SeenEnemy> seen, BotMachines? machines)
+    {
+        if (machines is not null)
+        {
+            foreach (var tank in machines.Tanks)
+                if (tank.IsAlive && !tank.onetime) Machine(eye, tank.GameObject, seen);
+            foreach (var heli in machines.Helicopters)
+                if (heli.IsAlive && !heli.onetime) Machine(eye, heli.GameObject, seen);
+        }
+        var dishes = _roots ??= new List<GameObject>(32);
+        GameObject.FindAllWithTag(DamageProtocol.Satelite, dishes);
+        foreach (var dish in dishes)
+            if (dish.GetComponent<satelite>() is { first: false }) Machine(eye, dish, seen);
+        dishes.Clear();
+    }
+
+    private static void Machine(Camera eye, GameObject machine, List<SeenEnemy> seen)
+    {
+        var collider = machine.GetComponent<Collider>();
+        if (collider is null || !collider.IsActiveAndEnabled) return;
+        var point = collider.Bounds.Center;
+        if (InView(eye, point) && Clear(eye, machine, point)) seen.Add(new SeenEnemy(machine, point, Vector3.Distance(eye.Transform.Position, point)));
+    }
+
+    /// <summary>The struck collider belongs to a fight's machine that is still standing.</summary>
+    private static bool IsMachine(GameObject struck) =>
+        struck.GetComponent<destroyTank>() is { onetime: false } || struck.GetComponent<destroyheli>() is { onetime: false } || struck.GetComponent<satelite>() is { first: false };
 
     /// <summary>The crosshair (the camera's centre ray) rests on an enemy's body or head.</summary>
     public static bool CrosshairOnEnemy(Camera eye)
@@ -63,7 +105,7 @@ public static class BotSight
         if (!Physics.Raycast(t.Position, t.Forward, out var hit, eye.Far)) return false;
         var struck = hit.Collider.GameObject;
         // A boss is one hull tagged as the enemy itself.
-        return struck.CompareTag(BodyTag) || struck.CompareTag(HeadTag) || struck.CompareTag(EnemyTag);
+        return struck.CompareTag(BodyTag) || struck.CompareTag(HeadTag) || struck.CompareTag(EnemyTag) || IsMachine(struck);
     }
 
     /// <summary>

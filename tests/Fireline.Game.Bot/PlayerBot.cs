@@ -21,11 +21,17 @@ public sealed class PlayerBot
     /// <summary>The fastest turn of the view, in degrees per second, and the turn while looking round.</summary>
     public const float TurnRate = 180f, ScanRate = 120f;
 
+    /// <summary>Metres between two foes within which the second stands where the player is aiming.</summary>
+    public const float SameSpot = 1f;
+
     /// <summary>Seconds of one sidestep after a hit.</summary>
     public const float StrafeSeconds = 0.8f;
 
     /// <summary>Search waypoints lie this far from the middle of the yard; one is reached within the second distance.</summary>
     public const float SearchRadius = 22f, WaypointReach = 3f;
+
+    /// <summary>A walk that gains less than this distance in so many seconds is blocked: the bot gives up that waypoint.</summary>
+    public const float BlockedDistance = 0.5f, BlockedSeconds = 2f;
 
     private const string MouseX = "Mouse X", MouseY = "Mouse Y", Fire = "Fire1", Horizontal = "Horizontal", Vertical = "Vertical";
     private const string AutoShootButton = "AutoShootToggle", Aim = "Aim";
@@ -44,7 +50,10 @@ public sealed class PlayerBot
     private float _autoShootWait;
     private float _scanned;
     private Vector3? _waypoint;
+    private Vector3 _walkCheckFrom;
+    private float _walkCheck;
     private bool _offerOpen;
+    private BotMachines? _machines;
 
     public PlayerBot(HeadlessHost host, BotStyle style, int seed)
     {
@@ -75,7 +84,8 @@ public sealed class PlayerBot
 
         NoticeHits(player);
         var seen = _seen;
-        BotSight.Enemies(eye, seen);
+        _machines ??= BotMachines.Find();
+        BotSight.Enemies(eye, seen, _machines);
         var nearest = seen.Count > 0 ? seen[0] : (SeenEnemy?)null;
         if (nearest is { } enemy) Fight(player, eye, enemy);
         else Search(player, eye);
@@ -124,11 +134,11 @@ public sealed class PlayerBot
     {
         _scanned = 0f;
         _waypoint = null;
-        if (enemy.Root != _target)
-        {
-            _target = enemy.Root;
+        // A new foe standing where the last one stands (two crowded on one spot, hiding each other in turn) needs no
+        // new reaction: the player aims at what he sees there.
+        if (enemy.Root != _target && !(_target.Alive() && Vector3.Distance(enemy.Root.Transform.Position, _target!.Transform.Position) <= SameSpot))
             _reaction = ReactionSeconds;
-        }
+        _target = enemy.Root;
         if (_reaction > 0f)
         {
             _reaction -= Step;
@@ -151,10 +161,15 @@ public sealed class PlayerBot
             return;
         }
         var position = player.Transform.Position;
-        _waypoint ??= NextWaypoint(position);
+        if (_waypoint is null)
+        {
+            _waypoint = NextWaypoint(position);
+            _walkCheckFrom = position;
+            _walkCheck = 0f;
+        }
         var way = _waypoint.Value - position;
         way.Y = 0f;
-        if (way.Length() < WaypointReach)
+        if (way.Length() < WaypointReach || Blocked(position))
         {
             _waypoint = null;
             _scanned = 0f;
@@ -162,6 +177,17 @@ public sealed class PlayerBot
         }
         Turn(player, eye, way, TurnRate);
         _host.SetAxis(Vertical, 0.9f);
+    }
+
+    /// <summary>True when the walk has gained too little over the last stretch of time (a wall or a container in the way).</summary>
+    private bool Blocked(Vector3 position)
+    {
+        _walkCheck += Step;
+        if (_walkCheck < BlockedSeconds) return false;
+        bool blocked = Vector3.Distance(position, _walkCheckFrom) < BlockedDistance;
+        _walkCheckFrom = position;
+        _walkCheck = 0f;
+        return blocked;
     }
 
     private Vector3 NextWaypoint(Vector3 from)

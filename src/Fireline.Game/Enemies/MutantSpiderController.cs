@@ -49,6 +49,9 @@ public sealed class MutantSpiderController : Behaviour
     public float laserDuration = 1f;
     public EnemySounds? Sounds;
 
+    /// <summary>The layers that hide the player from the spider; its own hit zones should be left out. Null: what a plain ray meets.</summary>
+    public LayerMask? sightBlockers;
+
     // A map without the roof area is told once, not by every spider of every wave.
     private static bool _warnedNoRoof;
 
@@ -147,7 +150,8 @@ public sealed class MutantSpiderController : Behaviour
         if (tempDistance <= PlayerDetectDistance || isPlayerDetected)
         {
             isPlayerDetected = true;
-            if (tempDistance <= attackRange) EnterAttackState();
+            // Within reach behind a wall it keeps coming, round the wall and into his sight, rather than beam through it.
+            if (tempDistance <= attackRange && SeesPlayer()) EnterAttackState();
             else
             {
                 MoveTowardsPlayer();
@@ -262,6 +266,20 @@ public sealed class MutantSpiderController : Behaviour
         _deathBody = GameObject.AddComponent<Rigidbody>();
         _deathBody.Mass = DeadMass;
     }
+
+    /// <summary>Nothing of the level lies between the spider's body and the player's chest.</summary>
+    private bool SeesPlayer()
+    {
+        var from = Transform.Position + Transform.Up * SightLift;
+        var to = PlayerTransform!.Position + Vector3.UnitY * ChestHeight;
+        var way = to - from;
+        float distance = way.Length();
+        if (distance < 1e-3f) return true;
+        return !Physics.Raycast(from, way / distance, distance, sightBlockers);
+    }
+
+    /// <summary>Heights of the spider's eye above the surface it hangs from and of the player's chest above his feet.</summary>
+    private const float SightLift = 0.5f, ChestHeight = 1.2f;
 
     private bool AgentUsable => thisAgent is not null && thisAgent.IsActiveAndEnabled;
 

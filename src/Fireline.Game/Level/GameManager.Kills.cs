@@ -90,7 +90,7 @@ public sealed partial class GameManager
     {
         if (_fightStarted) return;
         _fightStarted = true;
-        StartRoutine(level switch
+        _fight = StartRoutine(level switch
         {
             1 => StartCutsceneTank(),
             3 => offsatelite(),

@@ -20,6 +20,7 @@ public sealed partial class GameManager
         StopRoutine(_rewardPanel);
         StopRoutine(_tutorialUnlock);
         _rewardPanel = _tutorialUnlock = null;
+        StopFight();
         return true;
     }
 

@@ -108,7 +108,8 @@ public sealed partial class GameManager : Behaviour
     public GameObject? MissionFailPanel, tdmdefeatpanel, rewardIntersitialPanal, rewardedIadStoryMode, newenemy, instiatebj, damgeimg;
     public GameObject? CutsceneTank, TankAI, PlayerTransformAfterTankCutscene, CollidersTank_Level, cutscene, helicopter, muzzle, particles;
     public UIText? WarningText, satelitetext;
-    public GameObject? helihealthbar, Aim, spawn, colider, cutsceneboss, BossAi, satelite, cutscenesatelite;
+    public GameObject? helihealthbar, Aim, spawn, colider, cutsceneboss, cutscenesatelite;
+    public Template? BossAi, satelite;
     public Transform? boospos;
     public GameObject? warningheli, warningboss, playercut, controls, controlstwo;
     public GameObject?[] Guns = [], GunsImage = [], secndryguns = [];

@@ -10,9 +10,6 @@ namespace Fireline.Game.Player;
 /// </summary>
 public sealed class KitProjectile : Behaviour
 {
-    /// <summary>The step the thrust is given for: it acts per 1/60 s of scaled time, whatever the frame rate.</summary>
-    internal const float ThrustStep = 1f / 60f;
-
     public float speed = 40f;
     public float thrust;
     public float damage = 50f;
@@ -30,11 +27,9 @@ public sealed class KitProjectile : Behaviour
         GameObject.Destroy(GameObject, lifeTime);
     }
 
-    // Physics steps stop with the time scale, so no thrust piles up in a pause.
-    protected override void OnPhysicsStep()
+    protected override void OnFrame()
     {
-        if (_spent || _body is null || thrust == 0f) return;
-        _body.AddForce(Transform.Forward * (thrust * Time.FixedDelta / ThrustStep));
+        if (!_spent && _body is not null && _body.Enabled && thrust != 0f) _body.AddRelativeForce(new Vector3(0f, 0f, thrust * ThrustClock.Frames));
     }
 
     protected override void OnCollisionEnter(Collision collision) => Strike(collision.Collider, collision.Point);

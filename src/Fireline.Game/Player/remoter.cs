@@ -47,6 +47,8 @@ public sealed class remoter : LeftoverGun
         if (bomb is null || !Physics.Raycast(eye.Position, eye.Forward, out var hit, Reach, mask)) return;
         var placed = GameObject.Instantiate(bomb, hit.Point, Mathx.FromToRotation(System.Numerics.Vector3.UnitY, hit.Normal));
         placed.Transform.SetParent(hit.Collider.Transform, keepWorldPose: true);
+        // Stuck where it was set: its body rides with the surface instead of falling.
+        if (placed.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
         bombInstance = placed;
         bombready = true;
         Show(handbomb, false);

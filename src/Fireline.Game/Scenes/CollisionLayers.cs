@@ -13,14 +13,12 @@ public static class CollisionLayers
         Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, EnemyTemplates.ZoneLayer);
         Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, DamageProtocol.HeadShotNow);
         Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, DamageProtocol.HeadShotDone);
-        // The player's rockets, arrows and bottles never meet the player, nor each other.
+        // The player's projectiles (rockets, arrows, bottles, bombs, the kit's shots) never meet the player, nor each other.
         Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, GunProjectiles.ProjectileLayer);
         Physics.IgnoreLayerCollision(GunProjectiles.ProjectileLayer, GunProjectiles.ProjectileLayer);
         // Like the shots' rays, they pass an enemy's root capsule and strike its hit zones.
         Physics.IgnoreLayerCollision(GunProjectiles.ProjectileLayer, Layers.IgnoreRaycast);
         // The soldiers' bullets fly through one another.
         Physics.IgnoreLayerCollision(EnemyShots.BulletLayer, EnemyShots.BulletLayer);
-        // The player's own projectiles never meet the player.
-        Physics.IgnoreLayerCollision(PlayerRig.PlayerLayer, LeftoverShots.ShotLayer);
     }
 }

@@ -42,6 +42,7 @@ internal static class DailyRewardsWindow
         canvasObject.AddComponent<Canvas>().SortOrder = WindowSortOrder;
         window.canvas = canvasObject;
         var frame = Panel(canvasObject.Transform, "Window", new Vector2(1160f, 580f));
+        ModalWindow(frame);
         var f = frame.Transform;
         Label(f, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 50f), "DAILY STREAK", 46f, Gold, width: 700f);
 

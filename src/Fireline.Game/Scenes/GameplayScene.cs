@@ -96,7 +96,9 @@ public static class GameplayScene
         GunButtonsHud.Build(gm, player, weapons);
         var pause = GameplayPanels.Build(gm);
         var touch = PlayerHud.Build(player.Controller, gm);
+        FightArenas.Build(gm, weapons.Hud.Crosshair, maps[1]!);
         StoryContent.Build(gm, maps[3]!, player);
+        LevelPeriphery.Build(gm, player, weapons);
         Hold(gm, weapons.Hud, touch, pause);
     }
 

@@ -22,6 +22,8 @@ public static class GunButtonsHud
     [
         "RIFLE", "RPG", "MINIGUN", "CARBINE", "MACHINE GUN", "LMG HALOWEEN", "TWIN PISTOLS", "ARACHNID G36",
         "JOKER M134", "PHARAOH SHOT GUN", "FLAMETHROWER", "MACHINE GUN", "MOLOTOV", "CROSSBOW",
+        "BLASTER", "KNIFE", "SNIPER", "REVOLVER", "AUTOSHOOTER", "SLUGGER", "THUMPER", "PULSER", "REMOTER", "SHIELD", "BOW",
+        "CHAINSAW", "BASEBALL BAT", "FLASHLIGHT",
     ];
 
     /// <summary>Gun indices of the secondary guns, in the secondary button's order: the minigun, then the rocket launcher.</summary>

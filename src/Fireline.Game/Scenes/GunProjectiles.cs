@@ -141,7 +141,7 @@ public static class GunProjectiles
         Pool = new PoolSettings(Warm: 4, Cap: 64),
     };
 
-    /// <summary>The remote bomb: sticks where it lands and goes off when told to.</summary>
+    /// <summary>The remote bomb: the remoter sticks it where it is set, and it goes off when told to.</summary>
     public static Template RemoteBomb(Template explosion) => new("RemoteBomb", () =>
     {
         var root = Projectile("RemoteBomb", 0.8f, gravity: true);
@@ -156,8 +156,8 @@ public static class GunProjectiles
         Pool = new PoolSettings(Warm: 1, Cap: 16),
     };
 
-    /// <summary>A projectile's body; the drag of the driven ones (rocket, arrow) holds their thrust to a top speed.</summary>
-    private static GameObject Projectile(string name, float mass, bool gravity, float drag = 0f)
+    /// <summary>A projectile's body on the player's projectile layer; the drag of the driven ones (rocket, arrow) holds their thrust to a top speed.</summary>
+    internal static GameObject Projectile(string name, float mass, bool gravity, float drag = 0f)
     {
         var root = new GameObject(name) { Layer = ProjectileLayer };
         var body = root.AddComponent<Rigidbody>();

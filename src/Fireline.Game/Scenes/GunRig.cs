@@ -14,9 +14,9 @@ namespace Fireline.Game.Scenes;
 /// </summary>
 public static class GunRig
 {
-    // Poses in the weapon camera's view (local to the weapon root under the camera), as the rifle's.
-    private static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
-    private static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
+    // The guns' poses in the weapon camera's view (local to the weapon root under the camera).
+    internal static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
+    internal static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
 
     /// <summary>Builds the gun of a slot and puts it in the inventory; false for a slot this rig has no gun for.</summary>
     public static bool Add(WeaponRig.GunContext context, int index)
@@ -99,7 +99,15 @@ public static class GunRig
         // The carbine is the default gun's class: its own rounds and sound, the rifle's rules.
         GunModels.Recoil(view, GunClips.Fire, 0.11f);
         GunModels.MagazineReload(view, GunClips.Reload, 1.5f);
-        var root = view.Root;
+        return Shooter(c, view.Root, view.Right, view.Shape.Magazine, SoundBank.CarbineShot(), recoil: 1.2f).ammo;
+    }
+
+    /// <summary>
+    /// A gun of the default gun's class (the rifle, the carbine) on its model, wired as every gun is; its model names
+    /// its fire, reload, ready and hide clips as the family's do.
+    /// </summary>
+    internal static genericShooter Shooter(WeaponRig.GunContext c, GameObject root, GunModels.Muzzle muzzle, Transform? magazine, AudioClip shot, float recoil)
+    {
         root.AddComponent<checkreload>();
         var handling = root.AddComponent<AudioSource>();
         var shots = root.AddComponent<AudioSource>();
@@ -112,20 +120,20 @@ public static class GunRig
         gun.myAudioSource = handling;
         gun.fireAudioSource = shots;
         gun.emptySound = SoundBank.EmptyClick();
-        gun.fireSound = SoundBank.CarbineShot();
+        gun.fireSound = shot;
         gun.readySound = SoundBank.WeaponReady();
         gun.reloadSound = SoundBank.Reload();
-        gun.recoil = 1.2f;
+        gun.recoil = recoil;
         gun.fireAnim = GunClips.Fire;
         gun.reloadAnim = GunClips.Reload;
         gun.readyAnim = GunClips.Ready;
         gun.hideAnim = GunClips.Hide;
         gun.shell = c.Case;
-        gun.shellPos = view.Right.Port;
+        gun.shellPos = muzzle.Port;
         gun.shellejectdelay = 0.02f;
-        gun.muzzle = view.Right.Flash;
-        gun.muzzlesmoke = view.Right.Smoke;
-        gun.clipShell = view.Shape.Magazine;
+        gun.muzzle = muzzle.Flash;
+        gun.muzzlesmoke = muzzle.Smoke;
+        gun.clipShell = magazine;
         gun.weaponcamera = c.WeaponCamera;
         gun.recoilCamera = c.Eye;
         gun.grenadethrower = c.Thrower;
@@ -134,7 +142,7 @@ public static class GunRig
         gun.player = c.Player.Transform;
         gun.inventory = c.Inventory;
         root.Transform.LocalPosition = HipPose;
-        return gun.ammo;
+        return gun;
     }
 
     private static int MachineGun(WeaponRig.GunContext c, GunModels.View view, AudioClip shot, int clip)

@@ -16,57 +16,35 @@ public static class LeftoverGuns
     /// <summary>The level's gun slot of the first of them.</summary>
     public const int FirstSlot = 14;
 
-    /// <summary>The fourteen weapon roots (inactive) in slot order, and each one's reserve (−1 for the blades, clubs and torch).</summary>
-    public sealed record Set(Transform[] Roots, int[] Ammo);
-
-    /// <summary>What the weapons are wired to: the player, its main camera with the hit resolver, the weapon camera and the hand-off objects.</summary>
-    public sealed record Rig(GameObject Player, Transform Eye, Camera WeaponCamera, Transform? GrenadeThrower = null, Transform? MeleeWeapon = null, Material? Sleeves = null);
-
-    private static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
-    private static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
     private static readonly Vector3 MeleePose = new(0.12f, -0.14f, 0.42f);
 
-    /// <summary>Builds the fourteen beside the level's weapons: under their holder, wired to their camera, throwing arm and quick-melee knife.</summary>
-    public static Set Build(WeaponRig.Parts weapons, GameObject player, Material? sleeves = null)
+    /// <summary>Builds the fourteen under the weapon holder and puts them in slots 14 to 27; the blades, clubs and torch carry a reserve of −1.</summary>
+    public static void Add(WeaponRig.GunContext rig)
     {
-        var eye = weapons.Resolver.Transform;
-        var holder = eye.Find("WeaponRoot") ?? eye;
-        var rig = new Rig(player, eye, weapons.WeaponCamera, holder.Find("GrenadeThrower"), holder.Find("Melee"), sleeves);
-        return Build(holder, rig);
-    }
-
-    /// <summary>Builds the fourteen under a weapon holder.</summary>
-    public static Set Build(Transform holder, Rig rig)
-    {
+        var holder = rig.Holder;
         var guns = new LeftoverGun[]
         {
             Blaster(holder, rig), Knife(holder, rig), Sniper(holder, rig), Revolver(holder, rig), AutoShooter(holder, rig),
             Slugger(holder, rig), Thumper(holder, rig), Pulser(holder, rig), Remoter(holder, rig), Shield(holder, rig),
             Bow(holder, rig), Chainsaw(holder, rig), Bat(holder, rig), Torch(holder, rig),
         };
-        var roots = new Transform[guns.Length];
-        var ammo = new int[guns.Length];
         for (int i = 0; i < guns.Length; i++)
-        {
-            roots[i] = guns[i].Transform;
-            ammo[i] = guns[i] is LeftoverMelee or chainsaw ? -1 : guns[i].ammo;
-        }
-        return new Set(roots, ammo);
+            WeaponRig.AddGun(rig.Inventory, FirstSlot + i, guns[i].Transform, guns[i] is LeftoverMelee or chainsaw ? -1 : guns[i].ammo);
     }
 
-    private static blaster Blaster(Transform holder, Rig rig)
+    private static blaster Blaster(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Blaster(holder, rig.Sleeves);
         var gun = Wire<blaster>(model, rig, SoundBank.ShotgunShot(), recoil: 2f);
         gun.pumpAnim = M.Pump;
         gun.pumpSound = SoundBank.ReloadMagIn();
         gun.currentammo = 8;
-        gun.shell = WeaponEffects.Case();
+        gun.shell = rig.Case;
         gun.shellPos = model.Point("ShellPort");
         return gun;
     }
 
-    private static knife Knife(Transform holder, Rig rig)
+    private static knife Knife(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Knife(holder, rig.Sleeves);
         var gun = Wire<knife>(model, rig, null, melee: true);
@@ -82,7 +60,7 @@ public static class LeftoverGuns
         return gun;
     }
 
-    private static sniper Sniper(Transform holder, Rig rig)
+    private static sniper Sniper(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Sniper(holder, rig.Sleeves);
         var gun = Wire<sniper>(model, rig, SoundBank.SniperShot(), recoil: 3f);
@@ -94,12 +72,12 @@ public static class LeftoverGuns
         gun.currentammo = 5;
         gun.ejectshellAnim = M.Bolt;
         gun.clipShell = model.Point("Magazine");
-        gun.shell = WeaponEffects.Case();
+        gun.shell = rig.Case;
         gun.shellPos = model.Point("ShellPort");
         return gun;
     }
 
-    private static revolver Revolver(Transform holder, Rig rig)
+    private static revolver Revolver(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Revolver(holder, rig.Sleeves);
         var gun = Wire<revolver>(model, rig, SoundBank.PistolShot(), recoil: 2f);
@@ -114,12 +92,12 @@ public static class LeftoverGuns
         return gun;
     }
 
-    private static AutoShooter AutoShooter(Transform holder, Rig rig)
+    private static AutoShooter AutoShooter(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.AutoShooter(holder, rig.Sleeves);
         var gun = Wire<AutoShooter>(model, rig, SoundBank.RifleShot(), recoil: 1.2f);
         gun.currentammo = 30;
-        gun.grenade = WeaponEffects.Grenade(WeaponEffects.Explosion());
+        gun.grenade = WeaponEffects.Grenade(rig.Explosion);
         gun.meleeAnim = M.Bash;
         gun.reloadClipAnim = M.ReloadMag;
         gun.ambientAnim = [M.Ambient];
@@ -127,7 +105,7 @@ public static class LeftoverGuns
         return gun;
     }
 
-    private static slugger Slugger(Transform holder, Rig rig)
+    private static slugger Slugger(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Slugger(holder, rig.Sleeves);
         var gun = Wire<slugger>(model, rig, SoundBank.ShotgunShot(), recoil: 2.5f);
@@ -135,12 +113,12 @@ public static class LeftoverGuns
         gun.projectile = LeftoverShots.Slug();
         gun.projectilePos = model.Muzzle;
         gun.clipShell = model.Point("Magazine");
-        gun.shell = WeaponEffects.Case();
+        gun.shell = rig.Case;
         gun.shellPos = model.Point("ShellPort");
         return gun;
     }
 
-    private static Thumper Thumper(Transform holder, Rig rig)
+    private static Thumper Thumper(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Thumper(holder, rig.Sleeves);
         var gun = Wire<Thumper>(model, rig, SoundBank.ShotgunShot(), recoil: 3f);
@@ -155,7 +133,7 @@ public static class LeftoverGuns
         return gun;
     }
 
-    private static pulser Pulser(Transform holder, Rig rig)
+    private static pulser Pulser(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Pulser(holder, rig.Sleeves);
         var gun = Wire<pulser>(model, rig, SoundBank.EmptyClick(), recoil: 0.8f);
@@ -166,19 +144,19 @@ public static class LeftoverGuns
         return gun;
     }
 
-    private static remoter Remoter(Transform holder, Rig rig)
+    private static remoter Remoter(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Remoter(holder, rig.Sleeves);
         var gun = Wire<remoter>(model, rig, SoundBank.GrenadePin());
         gun.ammo = 10;
         gun.handbomb = model.Point("HandBomb");
-        gun.bomb = LeftoverShots.RemoteBomb();
+        gun.bomb = rig.RemoteBomb;
         gun.bombposition = model.Point("HandBomb");
         gun.mask = ~Fireline.Platform.Physics.LayerMask.Of(WeaponModels.WeaponLayer, Fireline.Platform.Physics.Layers.IgnoreRaycast);
         return gun;
     }
 
-    private static shield Shield(Transform holder, Rig rig)
+    private static shield Shield(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Shield(holder, rig.Sleeves);
         var gun = Wire<shield>(model, rig, SoundBank.PistolShot(), recoil: 1f);
@@ -188,12 +166,12 @@ public static class LeftoverGuns
         return gun;
     }
 
-    private static bow Bow(Transform holder, Rig rig)
+    private static bow Bow(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Bow(holder, rig.Sleeves);
         var gun = Wire<bow>(model, rig, SoundBank.GrenadeThrow());
         gun.ammo = 30;
-        gun.projectile = LeftoverShots.Arrow();
+        gun.projectile = rig.Arrow;
         gun.projectilePos = model.Muzzle;
         gun.arrow = model.Point("Arrow");
         gun.aimAnim = M.Draw;
@@ -202,19 +180,23 @@ public static class LeftoverGuns
         return gun;
     }
 
-    private static chainsaw Chainsaw(Transform holder, Rig rig)
+    private static chainsaw Chainsaw(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Chainsaw(holder, rig.Sleeves);
         var gun = Wire<chainsaw>(model, rig, null);
         var blade = model.Point("Blade");
         gun.bladecollider = blade.GameObject.GetComponent<Fireline.Platform.Physics.BoxCollider>();
+        // The blade cuts whatever its collider, on while the saw runs, is in: a scene value of 50 a second.
+        var cut = blade.GameObject.AddComponent<triggerdamage>();
+        cut.damage = 50f;
+        cut.setOn = true;
         gun.blade = blade.GameObject.GetComponent<MeshRenderer>();
         gun.idleAnim = M.Idle;
         gun.readySound = SoundBank.TankEngineLoop();
         return gun;
     }
 
-    private static baseballbat Bat(Transform holder, Rig rig)
+    private static baseballbat Bat(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Baseballbat(holder, rig.Sleeves);
         var gun = Wire<baseballbat>(model, rig, null, melee: true);
@@ -224,7 +206,7 @@ public static class LeftoverGuns
         return gun;
     }
 
-    private static flashlight Torch(Transform holder, Rig rig)
+    private static flashlight Torch(Transform holder, WeaponRig.GunContext rig)
     {
         var model = M.Flashlight(holder, rig.Sleeves);
         var gun = Wire<flashlight>(model, rig, null, melee: true);
@@ -236,17 +218,17 @@ public static class LeftoverGuns
     }
 
     /// <summary>The component on a model with what every one of the fourteen shares: poses, clips, sounds, references.</summary>
-    private static T Wire<T>(M.Model model, Rig rig, AudioClip? shot, float recoil = 0f, bool melee = false) where T : LeftoverGun, new()
+    private static T Wire<T>(M.Model model, WeaponRig.GunContext rig, AudioClip? shot, float recoil = 0f, bool melee = false) where T : LeftoverGun, new()
     {
         var root = model.Root;
         root.AddComponent<checkreload>();
         var handling = root.AddComponent<AudioSource>();
         var shots = root.AddComponent<AudioSource>();
         var gun = root.AddComponent<T>();
-        gun.normalposition = melee ? MeleePose : HipPose;
-        gun.aimposition = melee ? MeleePose : AimPose;
-        gun.retractPos = LoweredPose;
-        gun.runposition = RunPose;
+        gun.normalposition = melee ? MeleePose : GunRig.HipPose;
+        gun.aimposition = melee ? MeleePose : GunRig.AimPose;
+        gun.retractPos = GunRig.LoweredPose;
+        gun.runposition = GunRig.RunPose;
         if (gun.speed == 1f) gun.speed = 1.2f;
         gun.myAudioSource = handling;
         gun.fireAudioSource = shots;
@@ -264,10 +246,10 @@ public static class LeftoverGuns
         gun.recoilCamera = rig.Eye;
         gun.rayfirer = rig.Eye;
         gun.player = rig.Player.Transform;
-        // The reserve is the inventory's from the start (the set's ammunition), so the ready step adds none.
-        gun.inventory = rig.Player.GetComponent<weaponselector>();
-        gun.grenadethrower = rig.GrenadeThrower;
-        gun.meleeweapon = melee ? null : rig.MeleeWeapon;
+        // The reserve is the inventory's from the start (the slot's ammunition), so the ready step adds none.
+        gun.inventory = rig.Inventory;
+        gun.grenadethrower = rig.Thrower;
+        gun.meleeweapon = melee ? null : rig.Knife;
         root.Transform.LocalPosition = gun.normalposition;
         return gun;
     }

@@ -45,6 +45,7 @@ public static class MainMenuScene
         MenuWheelPanels.Build(parts);
         MenuLoader.Build(parts);
         MenuRewardPanels.Build(parts);
+        MenuSwitchFollowers.Build(parts);
         controllerObject.SetActive(true);
     }
 }

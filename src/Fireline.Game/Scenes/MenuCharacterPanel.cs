@@ -38,6 +38,8 @@ public static class MenuCharacterPanel
         var panel = Empty("CharacterPanel", parent);
         panel.SetActive(false);
         var controller = panel.AddComponent<PlayerSelectionController>();
+        // The characters stand in the 3D view where the main panel's buttons are: the main panel steps aside meanwhile.
+        panel.AddComponent<HidesWhileShown>().panel = parts.Controller.MainMenuPanel;
         controller.ButtonColor = ButtonColor;
         controller.SelectedButtonColor = SelectedColor;
         var p = panel.Transform;

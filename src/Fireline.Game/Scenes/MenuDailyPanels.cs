@@ -66,6 +66,7 @@ internal static class MenuDailyPanels
         var ladder = holder.AddComponent<DailyRewardNew>();
         var panel = Panel(holder.Transform, "daily_rewardpannel", new Vector2(1100f, 560f));
         var p = panel.Transform;
+        ModalWindow(panel);
         Label(p, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 50f), "DAILY REWARD", 46f, Gold, width: 700f);
         var cards = new GameObject[LadderRewards.Length];
         for (int i = 0; i < cards.Length; i++)

@@ -28,7 +28,9 @@ internal static class MenuEnvironment
         addOn.environment = environment;
         var e = environment.Transform;
         Floor(e, "Ground", new Vector2(60f, 60f), new Color(0.3f, 0.3f, 0.27f), SurfacePattern.Noise);
-        Block(e, "BackWall", new Vector3(0f, 0f, 9f), new Vector3(26f, 4f, 0.8f), new Color(0.45f, 0.42f, 0.38f));
+        // Plain grey, the wall facing the camera read as a translucent pane over the menu; courses make it masonry.
+        var wall = Block(e, "BackWall", new Vector3(0f, 0f, 9f), new Vector3(26f, 4f, 0.8f), new Color(0.52f, 0.36f, 0.26f));
+        wall.GetComponent<MeshRenderer>()!.Material.Pattern = SurfacePattern.Stripes;
         Block(e, "Crate", new Vector3(-3.4f, 0f, 3.5f), new Vector3(1.4f, 1.4f, 1.4f), new Color(0.5f, 0.35f, 0.18f), yaw: 20f);
         Block(e, "CrateTop", new Vector3(-3.3f, 1.4f, 3.6f), new Vector3(0.9f, 0.9f, 0.9f), new Color(0.55f, 0.38f, 0.2f), yaw: -10f);
         for (int i = 0; i < 6; i++)

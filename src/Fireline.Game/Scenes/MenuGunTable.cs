@@ -9,18 +9,18 @@ public static class MenuGunTable
     public static readonly Gun[] Guns =
     [
         new("M4 ASSAULT RIFLE", 0, 55f, 40f, 60f, 30f, 50f),
-        new("SCAR CARBINE", 800, 50f, 48f, 55f, 35f, 45f),
         new("RPG LAUNCHER", 2500, 70f, 100f, 8f, 20f, 10f),
-        new("TWIN PISTOLS", 1200, 25f, 30f, 75f, 10f, 40f),
-        new("SNIPER RIFLE", 3000, 100f, 90f, 12f, 100f, 20f),
-        new("LMG HALOWEEN", 4000, 60f, 55f, 80f, 25f, 90f),
+        new("MINIGUN", 3000, 50f, 45f, 95f, 10f, 95f),
+        new("SCAR CARBINE", 800, 50f, 48f, 55f, 35f, 45f),
         new("VIPER SMG", 1500, 35f, 32f, 90f, 15f, 65f),
+        new("LMG HALOWEEN", 4000, 60f, 55f, 80f, 25f, 90f),
+        new("TWIN PISTOLS", 1200, 25f, 30f, 75f, 10f, 40f),
         new("ARACHNID G36", 3500, 65f, 52f, 68f, 60f, 55f),
         new("JOKER M134", 6000, 55f, 60f, 100f, 10f, 100f),
         new("PHARAOH SHOT GUN", 4500, 30f, 95f, 25f, 15f, 30f),
-        new("THUMPER GL", 2800, 60f, 85f, 20f, 30f, 25f),
+        new("FLAMETHROWER", 2800, 15f, 70f, 100f, 5f, 80f),
         new("MACHINE GUN", 5000, 70f, 65f, 85f, 35f, 85f),
-        new("HAND CANNON", 1800, 40f, 70f, 30f, 20f, 20f),
-        new("DOUBLE BARREL", 2200, 20f, 88f, 15f, 5f, 15f),
+        new("MOLOTOV", 1800, 25f, 90f, 10f, 5f, 10f),
+        new("CROSSBOW", 2200, 80f, 85f, 12f, 60f, 15f),
     ];
 }

@@ -16,6 +16,7 @@ internal static class MenuLook
     public static readonly Color Card = new(0.09f, 0.11f, 0.14f, 0.9f);
     public static readonly Color SwitchOn = new(0.2f, 0.55f, 0.25f);
     public static readonly Color SwitchOff = new(0.55f, 0.16f, 0.13f);
+    public static readonly Color ShadeColor = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>An empty rectangle anchored in its parent.</summary>
     public static GameObject Rect(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null)
@@ -35,6 +36,27 @@ internal static class MenuLook
         var image = Rect(parent, name, anchor, offset, size, pivot).AddComponent<UIImage>();
         image.Color = color;
         return image;
+    }
+
+    /// <summary>
+    /// Makes a centred panel a window that opens over other panels: a dark shade over the rest of the screen that takes
+    /// the clicks meant for what is beneath, and its backdrop opaque, so the texts of those panels do not show through.
+    /// Both are the window's first children, so they show and hide with it and are drawn under its contents.
+    /// </summary>
+    public static void ModalWindow(GameObject window)
+    {
+        if (window.GetComponent<UIImage>() is not { } backdrop || window.GetComponent<UIRect>() is not { } rect)
+        {
+            Log.Warning($"'{window.Name}' has no backdrop to make a window of; it is left as it is.");
+            return;
+        }
+        var face = Picture(window.Transform, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, rect.Size, new Color(backdrop.Color.R, backdrop.Color.G, backdrop.Color.B, 1f));
+        face.Transform.SetAsFirstSibling();
+        var shade = Picture(window.Transform, "Shade", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight), ShadeColor);
+        shade.RaycastTarget = true;
+        shade.Transform.SetAsFirstSibling();
+        // The window's own backdrop still takes its clicks; the face draws it.
+        backdrop.Color = new Color(backdrop.Color.R, backdrop.Color.G, backdrop.Color.B, 0f);
     }
 
     /// <summary>A button of the menu's look that plays the menu click, then hands its command on.</summary>

@@ -26,6 +26,7 @@ internal static class MenuOverlayPanels
         var full = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
 
         var waiting = Panel(c, "deathmatchpanel", full);
+        ModalWindow(waiting);
         Label(waiting.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 120f), "DEATHMATCH", 64f, Gold, width: 700f);
         Label(waiting.Transform, "Text", new Vector2(0.5f, 1f), new Vector2(0f, -120f), "Waiting for opponents...", 30f, Color.White, width: 700f);
         waiting.SetActive(false);

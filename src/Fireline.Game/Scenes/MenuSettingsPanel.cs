@@ -86,8 +86,8 @@ internal static class MenuSettingsPanel
         for (int i = 0; i < Controls.Length; i++)
         {
             float y = 20f + i * 40f;
-            Label(page, $"Key{i}", new Vector2(0.5f, 0f), new Vector2(-20f, y), Controls[i].Key, 24f, Gold, TextAlign.Right, width: 300f);
-            Label(page, $"Action{i}", new Vector2(0.5f, 0f), new Vector2(10f, y), Controls[i].Action, 24f, Color.White, TextAlign.Left, width: 380f);
+            Label(page, $"Key{i}", new Vector2(0.5f, 0f), new Vector2(-80f, y), Controls[i].Key, 24f, Gold, TextAlign.Right, width: 300f);
+            Label(page, $"Action{i}", new Vector2(0.5f, 0f), new Vector2(-50f, y), Controls[i].Action, 24f, Color.White, TextAlign.Left, width: 420f);
         }
     }
 

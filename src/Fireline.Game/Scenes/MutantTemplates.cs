@@ -130,6 +130,7 @@ public static class MutantTemplates
             spider.LaserSpawnPoint = Empty("LaserPoint", root.Transform, new Vector3(0f, 0.55f, 0.75f)).Transform;
             spider.attackRange = SpiderRange;
             spider.shouldWalkOnRoof = true;
+            spider.sightBlockers = surfaces;
             root.AddComponent<InvertedSurfaceMovement>().surfaceLayers = surfaces;
             return root;
         })

@@ -34,12 +34,12 @@ public sealed class StoryWaveTemplates
         made = (type, foe) switch
         {
             (EnemyType.Human, _) => EnemyTemplates.Terrorist(),
-            (_, StoryFoe.Biter) => EnemyTemplates.Zombie(),
-            (_, StoryFoe.Dragon) => EnemyTemplates.Zombie(),
-            (_, StoryFoe.Laser) => EnemyTemplates.Zombie(),
-            (_, StoryFoe.HeavyLaser) => EnemyTemplates.Zombie(),
+            (_, StoryFoe.Biter) => MutantTemplates.Biter(),
+            (_, StoryFoe.Dragon) => MutantTemplates.Dragon(),
+            (_, StoryFoe.Laser) => MutantTemplates.Laser(),
+            (_, StoryFoe.HeavyLaser) => MutantTemplates.HeavyLaser(),
             (_, StoryFoe.MutantBoss) => BossTemplates.MutantBoss(),
-            (_, StoryFoe.Spider) => StoryStandInDrop.Dropped(EnemyTemplates.Zombie()),
+            (_, StoryFoe.Spider) => MutantTemplates.Spider(),
             _ => EnemyTemplates.Terrorist(),
         };
         _made[foe] = made;

@@ -21,6 +21,20 @@ public static class StoryWorld
     /// <summary>The ravine's floor between its walls: centre and edge lengths.</summary>
     public static readonly Vector3 RavineCentre = new(33f, 1.5f, -14f), RavineInside = new(9f, 3f, 24f);
 
+    /// <summary>
+    /// The box the inner "Crawler" surfaces are found in: from the inner face of each wall to the opposite one, up to
+    /// the ceiling. The rays that find the walls run between the box's sides, so a box short of the faces finds the
+    /// ceiling alone and leaves a spider there no way down.
+    /// </summary>
+    public static readonly Vector3 CrawlerInside = new(25.4f, 5f, 9.4f);
+
+    /// <summary>
+    /// The box the outer "Crawler" surfaces are found in: a little beyond the walls' outer faces, and under their tops
+    /// (a wall's top would be a floor of the area, a way through the wall where it meets the ceiling). Its outer faces
+    /// and door jambs let a spider come out through a door to a player outside, in his sight, not behind a wall.
+    /// </summary>
+    public static readonly Vector3 CrawlerShell = new(26.9f, 4.9f, 11f);
+
     /// <summary>Height above the longhouse's floor where its "Crawler" area begins.</summary>
     public const float CrawlerFloorGap = 0.5f;
 
@@ -71,12 +85,19 @@ public static class StoryWorld
         foreach (float x in new[] { -8f, 0f, 8f })
             Part(t, "Beam", PrimitiveShape.Cube, new Vector3(x, h - 0.3f, c), new Vector3(0.4f, 0.4f, 9.4f), dark);
 
-        // The box starts above the floor: the walls and the ceiling are the crawlers', the floor stays everyone's.
-        var crawl = Empty("CrawlerArea", t, LonghouseCentre + new Vector3(0f, CrawlerFloorGap / 2f, 0f));
-        var area = crawl.AddComponent<NavArea>();
-        area.AreaName = "Crawler";
-        area.Size = LonghouseInside - new Vector3(0f, CrawlerFloorGap, 0f);
+        // The boxes start above the floor: the walls and the ceiling are the crawlers', the floor stays everyone's.
+        CrawlerArea(t, "CrawlerArea", CrawlerInside);
+        CrawlerArea(t, "CrawlerShell", CrawlerShell);
         Zone(t, "Up", LonghouseCentre, LonghouseInside);
+    }
+
+    private static void CrawlerArea(Transform parent, string name, Vector3 reach)
+    {
+        var height = reach.Y - CrawlerFloorGap;
+        var box = Empty(name, parent, new Vector3(LonghouseCentre.X, CrawlerFloorGap + height / 2f, LonghouseCentre.Z));
+        var area = box.AddComponent<NavArea>();
+        area.AreaName = "Crawler";
+        area.Size = new Vector3(reach.X, height, reach.Z);
     }
 
     private static void Ravine(Transform parent)

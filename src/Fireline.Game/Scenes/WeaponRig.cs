@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fireline.Game.Frontend;
 using Fireline.Game.Level;
 using Fireline.Game.Player;
@@ -53,10 +52,6 @@ public static class WeaponRig
         inventory.WeaponsAmmo[index] = ammo;
     }
 
-    // The rifle's poses, in the weapon camera's view (local to the weapon root under the camera).
-    private static readonly Vector3 HipPose = new(0.12f, -0.12f, 0.5f), AimPose = new(0f, -0.06f, 0.4f);
-    private static readonly Vector3 LoweredPose = new(0.12f, -0.45f, 0.4f), RunPose = new(0.16f, -0.16f, 0.45f);
-
     public static Parts Build(GameObject player, Camera mainCamera, Material? armSkin = null)
     {
         var eye = mainCamera.Transform;
@@ -91,15 +86,15 @@ public static class WeaponRig
         var rifle = WeaponModels.BuildRifle(holder, armSkin);
         var thrower = WeaponModels.BuildThrowingArm(holder);
         var knife = WeaponModels.BuildKnife(holder);
-        var gun = Rifle(rifle, player, eye, weaponCamera, thrower.Transform, knife.Transform);
+        var guns = new GunContext(inventory, holder, player, eye, weaponCamera, thrower.Transform, knife.Transform, hud, armSkin);
+        var gun = GunRig.Shooter(guns, rifle.Root, new GunModels.Muzzle(rifle.Muzzle, rifle.MuzzleFlash, rifle.Smoke, rifle.ShellPort),
+            rifle.Magazine, SoundBank.RifleShot(), recoil: 1.5f);
         // The rifle's rounds are the inventory's from the start, so the HUD shows them from the first frame rather
         // than once the opening switch has readied the rifle (half a second of play, later still under a panel).
         AddGun(inventory, 0, rifle.Root.Transform, gun.ammo);
         inventory.currentammo = gun.currentammo;
-        var guns = new GunContext(inventory, holder, player, eye, weaponCamera, thrower.Transform, knife.Transform, hud, armSkin);
-        gun.shell = guns.Case;
         for (int i = 1; i < GunShapes.Count; i++) GunRig.Add(guns, i);
-        gun.inventory = inventory;
+        LeftoverGuns.Add(guns);
         inventory.ammotext = hud.Ammo;
         inventory.grenadetext = hud.Grenades;
         inventory.AIM = hud.Crosshair;
@@ -117,44 +112,6 @@ public static class WeaponRig
         gm.inventory = parts.Inventory;
         gm.grenadeADTextObject ??= parts.Hud.GrenadeInvitation;
         if (GameObject.FindObjectOfType<RewardManager>(includeInactive: true) is null) new GameObject("RewardManager").AddComponent<RewardManager>();
-    }
-
-    private static genericShooter Rifle(WeaponModels.Rifle rifle, GameObject player, Transform eye, Camera weaponCamera, Transform thrower, Transform knife)
-    {
-        var root = rifle.Root;
-        root.AddComponent<checkreload>();
-        var handling = root.AddComponent<AudioSource>();
-        var shots = root.AddComponent<AudioSource>();
-        var gun = root.AddComponent<genericShooter>();
-        gun.normalposition = HipPose;
-        gun.aimposition = AimPose;
-        gun.retractPos = LoweredPose;
-        gun.runposition = RunPose;
-        gun.speed = 1.2f;
-        gun.myAudioSource = handling;
-        gun.fireAudioSource = shots;
-        gun.emptySound = SoundBank.EmptyClick();
-        gun.fireSound = SoundBank.RifleShot();
-        gun.readySound = SoundBank.WeaponReady();
-        gun.reloadSound = SoundBank.Reload();
-        gun.recoil = 1.5f;
-        gun.fireAnim = WeaponModels.FireClip;
-        gun.reloadAnim = WeaponModels.ReloadClip;
-        gun.readyAnim = WeaponModels.ReadyClip;
-        gun.hideAnim = WeaponModels.HideClip;
-        gun.shellPos = rifle.ShellPort;
-        gun.shellejectdelay = 0.02f;
-        gun.muzzle = rifle.MuzzleFlash;
-        gun.muzzlesmoke = rifle.Smoke;
-        gun.clipShell = rifle.Magazine;
-        gun.weaponcamera = weaponCamera;
-        gun.recoilCamera = eye;
-        gun.grenadethrower = thrower;
-        gun.meleeweapon = knife;
-        gun.rayfirer = eye;
-        gun.player = player.Transform;
-        root.Transform.LocalPosition = HipPose;
-        return gun;
     }
 
     private static void Thrower(GameObject thrower, GameObject player, weaponselector inventory)

@@ -137,6 +137,11 @@ public static class AnalyticsEvents
     /// <summary>A paid advertisement of the mediation network.</summary>
     public const string AdImpression = "ad_impression";
 
+    /// <summary>The machines of the scripted fights destroyed: the tank, the helicopter, the n-th satellite dish.</summary>
+    public const string TankKilled = "tank_killed", HelicopterKilled = "helicopter_killed";
+
+    public static string SateliteKill(int fallen) => "satelitekill_no_" + Number(fallen);
+
     /// <summary>The melee boss has died.</summary>
     public const string BossKilled = "bosskilled";
 

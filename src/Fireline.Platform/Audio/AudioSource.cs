@@ -20,6 +20,12 @@ public sealed class AudioSource : Behaviour
     /// <summary>Share of the sound heard in 3D (0 flat, 1 fully spatial).</summary>
     public float SpatialBlend { get; set; }
 
+    /// <summary>Silences the source while it keeps playing (its clock runs on).</summary>
+    public bool Mute { get; set; }
+
+    /// <summary>Distance beyond which a spatial source is no longer heard.</summary>
+    public float MaxDistance { get; set; } = 500f;
+
     /// <summary>The last clip started and when, for the audio output to pick up.</summary>
     public AudioClip? LastStarted { get; private set; }
     public int PlayCount { get; private set; }
@@ -129,6 +135,8 @@ public sealed class AudioSource : Behaviour
         Pitch = pitch;
         PlayOnAwake = playOnAwake;
         SpatialBlend = spatial;
+        Mute = false;
+        MaxDistance = 500f;
         Silence();
         LastStarted = null;
         PlayCount = 0;

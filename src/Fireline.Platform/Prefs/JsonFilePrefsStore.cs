@@ -169,6 +169,24 @@ public sealed class JsonFilePrefsStore : PrefsStoreBase
         return Outcome.Unreadable;
     }
 
+    /// <summary>
+    /// Reads a prefs file without taking it as this user's store: nothing is moved aside or written. Returns its values,
+    /// or null with what was wrong in <paramref name="problem"/>.
+    /// </summary>
+    public static IReadOnlyDictionary<string, PrefValue>? Read(string path, out string? problem)
+    {
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = e.Message;
+            return null;
+        }
+        var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        problem = Parse(bytes, values);
+        return problem is null ? values : null;
+    }
+
     /// <summary>Reads the document into <paramref name="into"/>; returns what is wrong with it, or null when it is good.</summary>
     private static string? Parse(byte[] bytes, Dictionary<string, PrefValue> into)
     {

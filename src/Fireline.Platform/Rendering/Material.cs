@@ -21,6 +21,9 @@ public sealed class Material
     /// <summary>The main picture; when set it is drawn tinted by the colour.</summary>
     public Texture? MainTexture { get; set; }
 
+    /// <summary>How far the surface's picture or pattern is slid, in repeats of it.</summary>
+    public System.Numerics.Vector2 TextureOffset { get; set; }
+
     // Named vector properties of the surface's effects (a scrolling "_panning", ...), few per material.
     private Dictionary<string, System.Numerics.Vector4>? _vectors;
 
@@ -39,7 +42,7 @@ public sealed class Material
 
     public Material Clone()
     {
-        var copy = new Material(Color, Name) { Emission = Emission, Pattern = Pattern, MainTexture = MainTexture };
+        var copy = new Material(Color, Name) { Emission = Emission, Pattern = Pattern, MainTexture = MainTexture, TextureOffset = TextureOffset };
         if (_vectors is not null) copy._vectors = new Dictionary<string, System.Numerics.Vector4>(_vectors, StringComparer.Ordinal);
         return copy;
     }
@@ -55,4 +58,7 @@ public enum SurfacePattern
 
     /// <summary>The first colour in the middle turning into the second towards the edges (pictures only; surfaces draw it plain).</summary>
     Vignette,
+
+    /// <summary>Upright bands across each face, slid along it by the material's texture offset (surfaces only).</summary>
+    Bands,
 }

@@ -270,4 +270,22 @@ public class SpiderTests
         arena.Host.Frames(1);
         Assert.Equal(underRoof ? NavAreas.AllAreas : Longhouse.CrawlerMask, again.GetComponent<NavAgent>()!.AreaMask);
     }
+
+    [Theory]
+    // Under the ceiling it comes to: it beams him.
+    [InlineData(-5f, true)]
+    // Outside the closed hall, a step from its wall: in its reach, yet it cannot see him through the wall.
+    [InlineData(-8.2f, false)]
+    public void A_spider_in_reach_hurts_the_player_only_where_it_sees_him(float playerZ, bool hurt)
+    {
+        using var arena = EnemyArena.Start();
+        Longhouse.Build(arena.World, Vector3.Zero);
+        arena.Player.Transform.Position = new Vector3(0f, 0f, playerZ);
+        var spider = Place(new Vector3(2f, Longhouse.Height, 5f));
+        arena.Host.Step(10f);
+
+        Assert.InRange(spider.tempDistance, 0f, 6f);
+        Assert.Equal(hurt, spider.isAttacking);
+        Assert.Equal(hurt, arena.Player.hitpoints < 100f);
+    }
 }

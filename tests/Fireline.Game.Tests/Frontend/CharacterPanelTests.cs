@@ -102,4 +102,25 @@ public class CharacterPanelTests
         Assert.False(stand.ActiveSelf);
         Assert.True(scene.Panel.ActiveSelf);
     }
+
+    /// <summary>The characters stand where the main panel's buttons are drawn: the main panel is away while they show, and comes back only if it was shown.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_main_panel_steps_aside_while_the_characters_show(bool mainShown)
+    {
+        using var scene = new ProfileScene();
+        scene.Open();
+        var main = scene.Menu.MainMenuPanel!;
+        main.SetActive(mainShown);
+
+        Assert.True(scene.Host.Click(ProfileScene.Content + "/Characters"));
+        scene.Host.Frames(1);
+        Assert.False(main.ActiveSelf);
+
+        Assert.True(scene.Host.Click(ProfileScene.Characters + "/Back"));
+        scene.Host.Frames(1);
+        Assert.Equal(mainShown, main.ActiveSelf);
+        Assert.True(scene.Panel.ActiveSelf);
+    }
 }

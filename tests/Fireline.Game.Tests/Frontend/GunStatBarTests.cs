@@ -18,11 +18,11 @@ public sealed class GunStatBarTests
     /// </summary>
     [Theory]
     [InlineData(0, "M4 ASSAULT RIFLE", "Equiped", 55, 40, 60, 30, 50)]
-    [InlineData(2, "RPG LAUNCHER", "2500", 70, 100, 8, 20, 10)]
-    [InlineData(4, "SNIPER RIFLE", "3000", 100, 90, 12, 100, 20)]
+    [InlineData(1, "RPG LAUNCHER", "2500", 70, 100, 8, 20, 10)]
+    [InlineData(3, "SCAR CARBINE", "800", 50, 48, 55, 35, 45)]
     [InlineData(8, "JOKER M134", "6000", 55, 60, 100, 10, 100)]
     [InlineData(9, "PHARAOH SHOT GUN", "4500", 30, 95, 25, 15, 30)]
-    [InlineData(13, "DOUBLE BARREL", "2200", 20, 88, 15, 5, 15)]
+    [InlineData(13, "CROSSBOW", "2200", 80, 85, 12, 60, 15)]
     public void Each_gun_shows_its_name_price_and_five_bars(int gun, string name, string price, int range, int damage, int fireRate, int scope, int ammo)
     {
         using var gp = GunPanel.Open();
@@ -74,7 +74,7 @@ public sealed class GunStatBarTests
         Assert.Equal(0f, Bar("SCOPE").FillAmount);
         gp.Host.Step(1f);
         Assert.Equal(0f, Bar("SCOPE").FillAmount);
-        Assert.Equal(0.88f, Bar("DAMAGE").FillAmount);
+        Assert.Equal(0.85f, Bar("DAMAGE").FillAmount);
     }
 
     [Fact]
@@ -82,13 +82,13 @@ public sealed class GunStatBarTests
     {
         using var gp = GunPanel.Open();
         gp.Host.Step(2f);
-        // Range: gun 4 runs to 1.0 while gun 3, tapped later, runs to 0.25 and finishes first.
-        gp.Tap(4);
+        // Range: gun 13 runs to 0.8 while gun 6, tapped later, runs to 0.25 and finishes first.
+        gp.Tap(13);
         gp.Host.Frames(20);
-        gp.Tap(3);
+        gp.Tap(6);
         gp.Host.Step(2f);
 
-        Assert.Equal(1f, Bar("RANGE").FillAmount);
+        Assert.Equal(0.8f, Bar("RANGE").FillAmount);
         Assert.Equal(0.75f, Bar("FIRE RATE").FillAmount);
     }
 

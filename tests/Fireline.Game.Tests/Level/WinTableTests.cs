@@ -103,10 +103,15 @@ public class WinTableTests
             Assert.Equal(LevelOutcome.Won, gm.Outcome);
             return;
         }
-        Assert.Contains(scene.Host.LogLines, l => l.Text.Contains($"{expected} is not built yet"));
-        scene.Host.Step(8f);
+        // This small scene holds none of the fight's machines: the fight still runs its timeline and, with nothing
+        // to fight, completes the level when it hands the controls back.
+        scene.Host.ExpectError("is not set; that step is skipped");
+        float handBack = expected switch { "StartCutsceneTank" => 14f, "offsatelite" => 19f, "offcutsceneboss" => 28f, _ => 22f };
+        scene.Host.Step(handBack - 0.1f);
         Assert.False(gm.leveldone);
         Assert.False(panels.Unlock.ActiveSelf);
+        scene.Host.Step(0.2f);
+        Assert.True(gm.leveldone);
     }
 
     [Fact]

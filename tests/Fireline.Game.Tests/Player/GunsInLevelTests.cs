@@ -14,8 +14,18 @@ namespace Fireline.Game.Tests.Player;
 /// <summary>Each gun of the level's list reached through "SelectedGun" in the "Gameplay" scene, fired at an enemy and reloaded.</summary>
 public class GunsInLevelTests
 {
-    /// <summary>The guns of the list that are built; the leftover slots join this table as they are.</summary>
-    public static TheoryData<int> Guns() => new(Enumerable.Range(0, GunShapes.Count));
+    public static TheoryData<int, float, string> Guns => new()
+    {
+        // gun, the enemy's distance, how it is used: "clip" holds the trigger until the clip is spent and reloaded,
+        // "strike" swings or saws at close range, "bomb" sticks a bomb on the enemy, sets it off and reloads
+        { 0, 9f, "clip" }, { 1, 9f, "clip" }, { 2, 9f, "clip" }, { 3, 9f, "clip" }, { 4, 9f, "clip" },
+        { 5, 9f, "clip" }, { 6, 9f, "clip" }, { 7, 9f, "clip" }, { 8, 9f, "clip" }, { 9, 9f, "clip" },
+        // The flamethrower burns and the molotov lands at short range; the saw's blade reaches about a metre.
+        { 10, 5f, "clip" }, { 11, 9f, "clip" }, { 12, 5.5f, "clip" }, { 13, 9f, "clip" },
+        { 14, 9f, "clip" }, { 15, 1.2f, "strike" }, { 16, 9f, "clip" }, { 17, 9f, "clip" }, { 18, 9f, "clip" },
+        { 19, 9f, "clip" }, { 20, 9f, "clip" }, { 21, 9f, "clip" }, { 22, 1.5f, "bomb" }, { 23, 9f, "clip" },
+        { 24, 9f, "clip" }, { 25, 0.9f, "strike" }, { 26, 1.2f, "strike" }, { 27, 1.2f, "strike" },
+    };
 
     private static HeadlessHost StartWithGun(int gun)
     {
@@ -72,34 +82,62 @@ public class GunsInLevelTests
 
     [Theory]
     [MemberData(nameof(Guns))]
-    public void Each_gun_starts_the_level_from_the_stored_gun_fires_a_clip_into_an_enemy_and_reloads(int gun)
+    public void Each_gun_starts_the_level_from_the_stored_gun_and_hurts_an_enemy_reloading_as_it_does(int gun, float distance, string use)
     {
         using var host = StartWithGun(gun);
         var inventory = GameObject.FindObjectOfType<weaponselector>()!;
         Assert.Equal(gun, inventory.CurrentWeapon);
         var shown = inventory.GamePlayGuns[gun]!;
         Assert.True(shown.GameObject.ActiveSelf);
-        // The molotov throws and the flamethrower burns at short range; the others reach further.
-        var target = TargetAhead(gun switch { 10 => 5f, 12 => 5.5f, _ => 9f });
+        var target = TargetAhead(distance);
         Steady(shown);
         host.Frames(2);
-
-        int clip = inventory.currentammo;
-        Assert.True(clip > 0, $"gun {gun} starts with an empty clip");
         int reserve = inventory.WeaponsAmmo[gun];
-        // The trigger is held until the clip is spent and the reload has loaded the next one.
-        host.SetButton("Fire1", true);
-        bool spent = false;
-        for (int i = 0; i < 60 * 30 && !(spent && inventory.currentammo > 0); i++)
+
+        switch (use)
         {
-            host.Frames(1);
-            spent |= inventory.currentammo == 0;
+            case "clip":
+                Assert.True(inventory.currentammo > 0, $"gun {gun} starts with an empty clip");
+                // The trigger is held until the clip is spent and the reload has loaded the next one.
+                host.SetButton("Fire1", true);
+                bool spent = false;
+                for (int i = 0; i < 60 * 30 && !(spent && inventory.currentammo > 0); i++)
+                {
+                    host.Frames(1);
+                    spent |= inventory.currentammo == 0;
+                }
+                host.SetButton("Fire1", false);
+                Assert.True(spent, $"gun {gun} never emptied its clip");
+                host.Step(2f);
+                Assert.True(inventory.currentammo > 0, $"gun {gun} never reloaded");
+                Assert.True(inventory.WeaponsAmmo[gun] < reserve, $"gun {gun}'s reserve paid nothing for the reload");
+                break;
+            case "strike":
+                // Swings go on a press each; the saw cuts while the trigger is held.
+                for (int i = 0; i < 4; i++)
+                {
+                    host.SetButton("Fire1", true);
+                    host.Step(0.5f);
+                    host.SetButton("Fire1", false);
+                    host.Step(0.3f);
+                }
+                Assert.Equal(-1, reserve);
+                Assert.Equal(-1, inventory.WeaponsAmmo[gun]);
+                break;
+            case "bomb":
+                var layer = shown.GameObject.GetComponent<remoter>()!;
+                host.Tap("Fire1");
+                host.Step(0.5f);
+                Assert.True(layer.bombready, $"gun {gun} placed no bomb");
+                host.Tap("Fire1");
+                host.Step(2f);
+                Assert.True(layer.currentammo > 0, $"gun {gun} never reloaded");
+                Assert.True(inventory.WeaponsAmmo[gun] < reserve, $"gun {gun}'s reserve paid nothing for the reload");
+                break;
+            default:
+                Assert.Fail($"no use {use}");
+                break;
         }
-        host.SetButton("Fire1", false);
-        Assert.True(spent, $"gun {gun} never emptied its clip");
-        host.Step(2f);
-        Assert.True(inventory.currentammo > 0, $"gun {gun} never reloaded");
-        Assert.True(inventory.WeaponsAmmo[gun] < reserve, $"gun {gun}'s reserve paid nothing for the reload");
         Assert.True(target.Health < 1e6f, $"gun {gun} never hurt the enemy");
         Assert.Empty(host.Errors);
     }

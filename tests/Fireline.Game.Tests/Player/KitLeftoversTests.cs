@@ -35,7 +35,8 @@ public class KitLeftoversTests
         { "Explosion", 5f },
         { "Slug", 5f },
         { "Pulse", 5f },
-        { "BowArrow", 5f },
+        // The bow's arrow, the crossbow's: unstuck, it is taken back after its flight limit.
+        { "Arrow", 10f },
     };
 
     private static Template Made(string name)
@@ -49,7 +50,7 @@ public class KitLeftoversTests
             "Explosion" => kit.BarrelBlast,
             "Slug" => LeftoverShots.Slug(),
             "Pulse" => LeftoverShots.Pulse(),
-            _ => LeftoverShots.Arrow(),
+            _ => GunProjectiles.Arrow(),
         };
     }
 

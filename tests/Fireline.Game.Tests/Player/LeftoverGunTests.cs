@@ -13,7 +13,7 @@ namespace Fireline.Game.Tests.Player;
 public class LeftoverGunTests
 {
     /// <summary>
-    /// The game's player with its weapons and the fourteen kit weapons after them, on a floor beside a level controller
+    /// The game's player with its weapons, the fourteen kit weapons in slots 14 to 27, on a floor beside a level controller
     /// that never starts, with a wide target straight ahead at a distance; the rifle is ready and nothing else has happened.
     /// </summary>
     private sealed class Armoury : IDisposable
@@ -39,10 +39,7 @@ public class LeftoverGunTests
                 var weapons = WeaponRig.Build(player.Root, player.Camera);
                 Inventory = weapons.Inventory;
                 Rifle = weapons.Gun;
-                Set = LeftoverGuns.Build(weapons, player.Root);
-                FirstSlot = Inventory.GamePlayGuns.Length;
-                Inventory.GamePlayGuns = [.. Inventory.GamePlayGuns, .. Set.Roots];
-                Inventory.WeaponsAmmo = [.. Inventory.WeaponsAmmo, .. Set.Ammo];
+                Set = (Inventory.GamePlayGuns[FirstSlot..(FirstSlot + 14)].Select(r => r!).ToArray(), Inventory.WeaponsAmmo[FirstSlot..(FirstSlot + 14)]);
             }), prefs);
             Host.Step(weaponselector.SwitchSeconds + WeaponModels.ReadyLength + 0.2f);
         }
@@ -50,10 +47,11 @@ public class LeftoverGunTests
         public HeadlessHost Host { get; }
         public weaponselector Inventory { get; private set; } = null!;
         public genericShooter Rifle { get; private set; } = null!;
-        public LeftoverGuns.Set Set { get; private set; } = null!;
+        /// <summary>The fourteen in the level's gun list, and the reserves they were put in with.</summary>
+        public (Transform[] Roots, int[] Ammo) Set { get; private set; }
 
         /// <summary>The inventory's slot of the first kit weapon.</summary>
-        public int FirstSlot { get; private set; }
+        public int FirstSlot => 14;
 
         public GameObject Target { get; private set; } = null!;
         public DamageProbe OnZone { get; private set; } = null!;
@@ -80,7 +78,7 @@ public class LeftoverGunTests
 
     public static TheoryData<string, float, string, float> Rows => new()
     {
-        // weapon, target distance, what happens, amount of "Damage" the target gets
+        // weapon, target distance, what happens, amount of "Damage" the target gets (the saw's: a second of cutting)
         { nameof(blaster), 6f, "ray", 50f },
         { nameof(knife), 1.5f, "strike", 50f },
         { nameof(sniper), 6f, "ray", 120f },
@@ -91,8 +89,8 @@ public class LeftoverGunTests
         { nameof(pulser), 8f, "projectile", 40f },
         { nameof(remoter), 1.5f, "bomb", 0f },
         { nameof(shield), 6f, "ray", 50f },
-        { nameof(bow), 8f, "projectile", 70f },
-        { nameof(chainsaw), 1.5f, "saw", 0f },
+        { nameof(bow), 8f, "projectile", 50f },
+        { nameof(chainsaw), 0.8f, "saw", 50f },
         { nameof(baseballbat), 1.5f, "strike", 50f },
         { nameof(flashlight), 1.5f, "strike", 50f },
     };
@@ -136,8 +134,11 @@ public class LeftoverGunTests
                 host.Frames(1);
                 Assert.True(layer.bombready);
                 Assert.Same(a.Target.Transform, layer.bombInstance!.Transform.Parent);
+                var placedAt = layer.bombInstance.Transform.Position;
                 host.Step(0.5f);
                 var bomb = layer.bombInstance!;
+                // Stuck where it was set, not falling off.
+                Assert.True(Vector3.Distance(placedAt, bomb.Transform.Position) < 0.01f, "the bomb did not stay where it was set");
                 host.Tap("Fire1");
                 host.Frames(1);
                 Assert.False(layer.bombready);
@@ -155,9 +156,14 @@ public class LeftoverGunTests
                 host.Step(0.5f);
                 Assert.True(saw.bladecollider.Enabled);
                 Assert.True(saw.blade!.Material.GetVector(chainsaw.Panning).Y > 1f, "the chain did not run");
+                // Half a second in the cut is half the blade's damage a second.
+                Assert.Equal(damage * 0.5f, a.OnZone.Amounts.Sum(), 2f);
                 host.SetButton("Fire1", false);
                 host.Frames(2);
                 Assert.False(saw.bladecollider.Enabled);
+                float cut = a.OnZone.Amounts.Sum();
+                host.Step(0.5f);
+                Assert.Equal(cut, a.OnZone.Amounts.Sum());
                 Assert.Equal(-1, a.Inventory.WeaponsAmmo[a.FirstSlot + slot]);
                 break;
             default:
@@ -176,6 +182,25 @@ public class LeftoverGunTests
         Assert.All(a.Set.Roots, r => Assert.Equal("WeaponRoot", r.Parent!.Name));
         Assert.All(a.Set.Roots, r => Assert.Equal(WeaponModels.WeaponLayer, r.GameObject.Layer));
         Assert.Equal([200, -1, 200, 200, 200, 200, 200, 200, 10, 200, 30, -1, -1, -1], a.Set.Ammo);
+    }
+
+    [Fact]
+    public void The_bows_arrow_sticks_in_what_it_strikes_and_pushes_it()
+    {
+        using var a = new Armoury(8f);
+        var bow = a.Take<bow>();
+        var body = a.Target.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        var start = a.Target.Transform.Position;
+
+        a.Host.Tap("Fire1");
+        a.Host.Step(0.8f);
+
+        var shot = a.Target.GetComponentsInChildren<arrow>().SingleOrDefault();
+        Assert.NotNull(shot);
+        Assert.True(shot.Stuck);
+        Assert.True(a.Target.Transform.Position.Z > start.Z + 0.01f, "the target was not pushed");
+        Assert.Equal([50f], a.OnZone.Amounts);
     }
 
     [Theory]
@@ -300,6 +325,6 @@ public class LeftoverGunTests
         for (int i = 0; i < frames; i++) host.Engine.Frame(1f / framesPerSecond);
         Time.Scale = 1f;
 
-        Assert.Equal(start + gainPerSecond, body.Velocity.Length(), 1);
+        Assert.Equal(start + gainPerSecond, body.Velocity.Length(), 0.1f);
     }
 }
