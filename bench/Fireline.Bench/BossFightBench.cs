@@ -1,11 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Fireline.Game.Enemies;
-using Fireline.Game.Player;
 using Fireline.Game.Scenes;
 using Fireline.Platform.Core;
-using Fireline.Platform.Hosting;
-using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
 
 namespace Fireline.Bench;
@@ -22,19 +19,12 @@ public class BossFightBench
     private const string SceneName = "Boss Fight";
     private const float Radius = 4f, Speed = 1.5f;
 
-    private HeadlessHost _host = null!;
-    private Transform _player = null!;
-    private float _angle;
+    private PlayerCircle _circle = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        Log.Enabled = false;
-        _host = HeadlessHost.Start(SceneName, scenes => scenes.Register(SceneName, Build), new MemoryPrefsStore());
-        _host.Frames(2);
-        var player = playercontroller.instance ?? throw new InvalidOperationException("The scene has no player.");
-        player.regen = 1e6f;
-        _player = player.Transform;
+        _circle = PlayerCircle.Start(SceneName, Build, Radius, Speed, Vector3.Zero);
         Template[] kinds = [BossTemplates.Boss(), BossTemplates.MutantBoss(), BossTemplates.Butcher()];
         int[] counts = [2, 2, 4];
         int n = 0;
@@ -52,19 +42,10 @@ public class BossFightBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Log.Enabled = true;
-    }
+    public void Cleanup() => _circle.Stop();
 
     [Benchmark(Description = "one frame of 2 bosses, 2 mutant bosses and 4 butchers fighting the player")]
-    public void Frame()
-    {
-        _angle += Speed / Radius * HeadlessHost.FrameSeconds;
-        _player.Position = new Vector3(MathF.Sin(_angle) * Radius, 0f, MathF.Cos(_angle) * Radius);
-        _host.Frames(1);
-    }
+    public void Frame() => _circle.Frame();
 
     private static void Build()
     {

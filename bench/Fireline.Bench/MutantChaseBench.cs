@@ -1,12 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Fireline.Game.Enemies;
-using Fireline.Game.Player;
 using Fireline.Game.Scenes;
 using Fireline.Platform.Core;
-using Fireline.Platform.Hosting;
 using Fireline.Platform.Navigation;
-using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
 
 namespace Fireline.Bench;
@@ -23,19 +20,12 @@ public class MutantChaseBench
     private const string SceneName = "Mutant Chase";
     private const float Radius = 9f, Speed = 3f;
 
-    private HeadlessHost _host = null!;
-    private Transform _player = null!;
-    private float _angle;
+    private PlayerCircle _circle = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        Log.Enabled = false;
-        _host = HeadlessHost.Start(SceneName, scenes => scenes.Register(SceneName, Build), new MemoryPrefsStore());
-        _host.Frames(2);
-        var player = playercontroller.instance ?? throw new InvalidOperationException("The scene has no player.");
-        player.regen = 1e6f;
-        _player = player.Transform;
+        _circle = PlayerCircle.Start(SceneName, Build, Radius, Speed, new Vector3(0f, 0f, -4f));
         Template[] kinds = [MutantTemplates.Biter(), MutantTemplates.Dragon(), MutantTemplates.Laser(), MutantTemplates.HeavyLaser()];
         for (int k = 0; k < kinds.Length; k++)
             for (int i = 0; i < 4; i++)
@@ -57,19 +47,10 @@ public class MutantChaseBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Log.Enabled = true;
-    }
+    public void Cleanup() => _circle.Stop();
 
     [Benchmark(Description = "one frame of 16 mutants and 4 spiders chasing the player")]
-    public void Frame()
-    {
-        _angle += Speed / Radius * HeadlessHost.FrameSeconds;
-        _player.Position = new Vector3(MathF.Sin(_angle) * Radius, 0f, MathF.Cos(_angle) * Radius - 4f);
-        _host.Frames(1);
-    }
+    public void Frame() => _circle.Frame();
 
     private const float Height = 3.5f, Width = 8f, Length = 14f, Wall = 0.4f;
 

@@ -30,6 +30,9 @@ public class ShotBench
 {
     private const int Enemies = 12;
 
+    /// <summary>Seconds of sustained fire before the measurements.</summary>
+    private const float WarmUpSeconds = 300f;
+
     private HeadlessHost _host = null!;
     private ShotGun _gun = null!;
     private int _interval;
@@ -55,8 +58,11 @@ public class ShotBench
             throw new InvalidOperationException($"The line of sight meets {hit} rather than an enemy's body.");
         // Frames from one shot to the next at the gun's rate of fire.
         _interval = Math.Max(1, (int)MathF.Ceiling(_gun.SecondsPerShot / HeadlessHost.FrameSeconds - 1e-4f));
-        // Warm up until what the shots leave is removed as fast as it is made.
-        for (int i = 0; i < 200; i++) SustainedFire();
+        // Warm up until what the shots leave is removed as fast as it is made: at least 200 shots and five minutes of
+        // fire, the time the pile of cases under the fastest gun takes to reach its full size (its contacts grow the
+        // physics buffers until then).
+        int warmUp = Math.Max(200, (int)MathF.Ceiling(WarmUpSeconds / (_interval * HeadlessHost.FrameSeconds)));
+        for (int i = 0; i < warmUp; i++) SustainedFire();
     }
 
     /// <summary>The level's enemies and new ones, twelve in all, in a fan ahead; the nearest one's body in the line of sight.</summary>

@@ -1,12 +1,6 @@
-using System.Numerics;
 using Fireline.Game.Level;
 using Fireline.Game.Player;
-using Fireline.Platform.Animation;
-using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
-using Fireline.Platform.Navigation;
-using Fireline.Platform.Physics;
-using Fireline.Platform.UI;
 
 namespace Fireline.Game.Enemies;
 
@@ -15,32 +9,11 @@ namespace Fireline.Game.Enemies;
 /// repeats a cycle of direct damage (with a laser when it has one). It keeps its own health on a bar; its death counts
 /// as a kill and marks the boss dead.
 /// </summary>
-public class MutantBossEnemy : Behaviour
+public class MutantBossEnemy : BossBase
 {
     /// <summary>Seconds from the death to the boss's removal.</summary>
     internal const float RemoveSeconds = 0.1f;
 
-    public NavAgent? agent;
-    public Transform? player;
-    public Animator? myAnim;
-    public LayerMask whatIsGround;
-    public LayerMask whatIsPlayer;
-    public float health;
-    public float maxhealth = 60f;
-    public UISlider? healthbarslider;
-    public Vector3 walkPoint;
-    public bool walkPointSet;
-    public float walkPointRange;
-    public GameObject? targetObject;
-    public Template? deadbody;
-    public float distanceThreshold;
-    public AudioSource? audioSource;
-    public AudioClip? soundIdle, soundWalk, soundAttack;
-    public float timeBetweenAttacks = 2f;
-    public bool alreadyAttacked;
-    public float sightRange, attackRange;
-    public bool playerInSightRange, playerInAttackRange;
-    public bool onlyonce;
     public int damage;
     public bool isAttacking;
     public Transform? LaserSpawnPoint;
@@ -52,11 +25,10 @@ public class MutantBossEnemy : Behaviour
     private readonly RoutineRecycler<AttackCycle> _cycles;
     private readonly MutantLasers _lasers;
     private playercontroller? _target;
-    private float _bornHealth = float.NaN;
-    private bool _warnedPlayer;
 
-    public MutantBossEnemy()
+    public MutantBossEnemy() : base(60f)
     {
+        timeBetweenAttacks = 2f;
         _cycles = new RoutineRecycler<AttackCycle>(() => new AttackCycle(this));
         _lasers = new MutantLasers(this);
     }
@@ -64,18 +36,18 @@ public class MutantBossEnemy : Behaviour
     /// <summary>A new life: the health it was made with, not attacking, nothing died or warned yet; its idle growl.</summary>
     protected override void OnCreate()
     {
-        if (float.IsNaN(_bornHealth)) _bornHealth = health;
-        health = maxhealth = _bornHealth;
-        onlyonce = alreadyAttacked = walkPointSet = isAttacking = false;
-        playerInSightRange = playerInAttackRange = false;
-        _warnedPlayer = false;
+        base.OnCreate();
+        isAttacking = false;
         _lasers.Reset();
-        agent = GetComponent<NavAgent>();
-        myAnim = GetComponent<Animator>();
-        audioSource = GetComponent<AudioSource>();
-        BossKit.Show(healthbarslider, health);
         IdleSound();
     }
+
+    protected override string NoPlayerWarning =>
+        $"MutantBossEnemy on '{Name}': there is no player controller in the scene; the boss stands idle.";
+
+    protected override float RemovalSeconds => RemoveSeconds;
+
+    protected override void PlayNearSound() => PlaySound(soundWalk);
 
     protected override void OnStart()
     {
@@ -84,17 +56,8 @@ public class MutantBossEnemy : Behaviour
         targetObject = GameObject.FindWithTag("Player");
     }
 
-    protected override void OnFrame()
+    protected override void Decide()
     {
-        if (!player.Alive())
-        {
-            if (!_warnedPlayer) Log.Warning($"MutantBossEnemy on '{Name}': there is no player controller in the scene; the boss stands idle.");
-            _warnedPlayer = true;
-            return;
-        }
-        if (targetObject.Alive() && Vector3.Distance(Transform.Position, targetObject!.Transform.Position) <= distanceThreshold) PlaySound(soundWalk);
-        playerInSightRange = BossKit.Senses(Transform, sightRange, whatIsPlayer);
-        playerInAttackRange = BossKit.Senses(Transform, attackRange, whatIsPlayer);
         if (!playerInSightRange)
         {
             ExitAttackState();
@@ -108,29 +71,16 @@ public class MutantBossEnemy : Behaviour
         }
     }
 
-    /// <summary>Called directly by the weapons with their fixed amounts. Virtual so tests can stand in for it.</summary>
-    public virtual void TakeDamage(int damage)
+    protected override void Died()
     {
-        health -= damage;
-        BossKit.Show(healthbarslider, health);
-        if (health > 0f || onlyonce) return;
-        onlyonce = true;
         var level = GameManager.instance;
         if (level.Alive())
         {
             level!.isBossDead = true;
             level.CountDead(false);
         }
-        BossKit.LeaveBody(deadbody, Transform);
-        Invoke(nameof(DestroyEnemy), RemoveSeconds);
+        LeaveBody();
     }
-
-    public void PlaySound(AudioClip? clip) => BossKit.PlayOwn(audioSource, clip);
-
-    /// <summary>A hook for scene bindings: the bar shows the health.</summary>
-    public void updatehealthbar() => BossKit.Show(healthbarslider, health);
-
-    public void DestroyEnemy() => GameObject.Destroy(GameObject);
 
     public void EnterAttackState()
     {
@@ -164,15 +114,12 @@ public class MutantBossEnemy : Behaviour
         WalkSound();
     }
 
-    public void Patroling()
+    /// <summary>Walks to a patrol point, choosing one first, with its steps' sound.</summary>
+    public override void Patroling()
     {
-        if (!walkPointSet) SearchWalkPoint();
-        if (walkPointSet && agent.Alive()) agent!.SetDestination(walkPoint);
-        if (walkPointSet && Vector3.Distance(Transform.Position, walkPoint) < 1f) walkPointSet = false;
+        base.Patroling();
         WalkSound();
     }
-
-    public void SearchWalkPoint() => BossKit.Search(Transform, walkPointRange, whatIsGround, ref walkPoint, ref walkPointSet);
 
     /// <summary>The attack cycle, again and again while the player stays in both spheres. Cycles may overlap.</summary>
     public RoutineHandle AttackPlayer() => _cycles.Start(this);

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fireline.Game.Player;
-using Fireline.Platform.Animation;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 using Fireline.Platform.Navigation;
@@ -13,7 +11,7 @@ namespace Fireline.Game.Enemies;
 /// the player alerts them all, and every spider then chases at any distance; within reach it fires its laser or bites,
 /// each cycle closed by its damage and a rest. <see cref="Die"/> plays its death and stops everything it does.
 /// </summary>
-public sealed class MutantSpiderController : Behaviour
+public sealed class MutantSpiderController : MutantChaser
 {
     /// <summary>The navigation area roof walkers keep to.</summary>
     public const string RoofArea = "Crawler";
@@ -27,27 +25,12 @@ public sealed class MutantSpiderController : Behaviour
         _warnedNoRoof = false;
     });
 
-    public Animator? thisAnimator;
-    public float PlayerDetectDistance = 15f;
-    public float attackRange = 3f;
-    public float damage = 10f;
-    public float attackDelay = 1.5f;
-    public NavAgent? thisAgent;
-    public float tempDistance;
-
     /// <summary>The alert shared by all spiders: set by any that sees the player, cleared whenever a spider starts.</summary>
     public static bool isPlayerDetected;
 
-    public Transform? PlayerTransform;
-    public bool isAttacking;
     public bool shouldWalkOnRoof;
     public int roofAreaIndex;
     public bool isDead;
-    public Transform? LaserSpawnPoint;
-    public Template? LaserTemplate;
-    public bool useLaser;
-    public float laserDuration = 1f;
-    public EnemySounds? Sounds;
 
     /// <summary>The layers that hide the player from the spider; its own hit zones should be left out. Null: what a plain ray meets.</summary>
     public LayerMask? sightBlockers;
@@ -55,31 +38,24 @@ public sealed class MutantSpiderController : Behaviour
     // A map without the roof area is told once, not by every spider of every wave.
     private static bool _warnedNoRoof;
 
-    private playercontroller? _player;
     private readonly RoutineRecycler<AttackCycle> _cycles;
-    private readonly List<RoutineHandle> _runs = new(2);
-    private readonly MutantLasers _lasers;
-    private bool _warnedPlayer;
     private Rigidbody? _deathBody;
     private int _builtMask;
     private bool _hasBuiltMask;
 
-    public MutantSpiderController()
-    {
-        _cycles = new RoutineRecycler<AttackCycle>(() => new AttackCycle(this));
-        _lasers = new MutantLasers(this);
-    }
+    public MutantSpiderController() => _cycles = new RoutineRecycler<AttackCycle>(() => new AttackCycle(this));
+
+    protected override string Kind => "spider";
+
+    protected override string WithoutPlayer => "stays where it is";
+
+    protected override RoutineHandle StartCycle() => _cycles.Start(this);
 
     /// <summary>A new life, on a fresh spider or one reused from the pool: alive, not attacking, walking again.</summary>
     protected override void OnCreate()
     {
-        tempDistance = 0f;
-        isAttacking = isDead = false;
-        PlayerTransform = null;
-        _player = null;
-        _runs.Clear();
-        _lasers.Reset();
-        _warnedPlayer = false;
+        base.OnCreate();
+        isDead = false;
         if (thisAgent is not null && thisAgent.IsAlive) thisAgent.Enabled = true;
         if (_deathBody.Alive()) GameObject.Destroy(_deathBody);
         _deathBody = null;
@@ -88,10 +64,7 @@ public sealed class MutantSpiderController : Behaviour
     protected override void OnStart()
     {
         isPlayerDetected = false;
-        thisAgent = GetComponent<NavAgent>();
-        if (thisAgent is null) Log.Warning($"MutantSpiderController on '{Name}' has no navigation agent; the spider cannot move.");
-        _player = GameObject.FindObjectOfType<playercontroller>();
-        PlayerTransform = _player?.Transform;
+        base.OnStart();
         roofAreaIndex = NavAreas.MaskOf(RoofArea);
         if (thisAgent is not null) KeepToRoof(thisAgent);
         HangFromSurface();
@@ -139,14 +112,7 @@ public sealed class MutantSpiderController : Behaviour
 
     protected override void OnFrame()
     {
-        if (isDead) return;
-        if (!PlayerTransform.Alive())
-        {
-            if (!_warnedPlayer) Log.Warning($"MutantSpiderController on '{Name}': there is no player in the scene; the spider stays where it is.");
-            _warnedPlayer = true;
-            return;
-        }
-        tempDistance = Vector3.Distance(Transform.Position, PlayerTransform!.Position);
+        if (isDead || !MeasurePlayer()) return;
         if (tempDistance <= PlayerDetectDistance || isPlayerDetected)
         {
             isPlayerDetected = true;
@@ -159,25 +125,6 @@ public sealed class MutantSpiderController : Behaviour
             }
         }
         else StopChasing();
-    }
-
-    public void EnterAttackState()
-    {
-        if (isAttacking) return;
-        isAttacking = true;
-        if (AgentUsable) thisAgent!.IsStopped = true;
-        thisAnimator?.SetBool("isRun", false);
-        thisAnimator?.SetBool("isAttack", true);
-        LookAtPlayer();
-        AttackPlayer();
-    }
-
-    public void ExitAttackState()
-    {
-        if (!isAttacking) return;
-        isAttacking = false;
-        thisAnimator?.SetBool("isAttack", false);
-        Sounds?.PlayIdle();
     }
 
     /// <summary>Sets off toward the player only from a stop or from rest: a moving spider keeps its way until it stands.</summary>
@@ -193,19 +140,11 @@ public sealed class MutantSpiderController : Behaviour
         Sounds?.PlayWalk();
     }
 
-    public void StopChasing()
-    {
-        if (AgentUsable) thisAgent!.IsStopped = true;
-        thisAnimator?.SetBool("isRun", false);
-        Sounds?.PlayIdle();
-        ExitAttackState();
-    }
-
     /// <summary>
     /// One step of the turn toward the player, about the spider's own up axis: one hanging from a ceiling or a wall faces
     /// him and keeps hanging there (on the ground this is the mutant's turn).
     /// </summary>
-    public void LookAtPlayer()
+    public override void LookAtPlayer()
     {
         if (!PlayerTransform.Alive()) return;
         var up = Transform.Up;
@@ -215,34 +154,13 @@ public sealed class MutantSpiderController : Behaviour
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Mathx.LookRotation(direction, up), Mathx.Clamp01(5f * Time.Delta));
     }
 
-    /// <summary>Laser (when it has one), damage and rest, and the attack sound; again while the player stays within reach.</summary>
-    public RoutineHandle AttackPlayer()
-    {
-        for (int i = _runs.Count - 1; i >= 0; i--)
-            if (_runs[i].IsDone) _runs.RemoveAt(i);
-        var run = _cycles.Start(this);
-        _runs.Add(run);
-        return run;
-    }
-
-    /// <summary>A laser from the spawn point, turned on the player, gone after <see cref="laserDuration"/>.</summary>
-    public void InstantiateLaser(Transform? spawnPoint)
-    {
-        if (!PlayerTransform.Alive()) return;
-        _lasers.Fire(LaserTemplate, spawnPoint, PlayerTransform!.Position, laserDuration);
-    }
-
-    /// <summary>Waits <see cref="laserDuration"/> and destroys the laser.</summary>
-    public RoutineHandle LaserDuration(GameObject laser) => _lasers.Expire(laser, laserDuration);
-
     /// <summary>The hurt reaction: an attack under way ends at once, nothing of its cycle follows; then the hurt animation.</summary>
     public void PlayDamage()
     {
         if (isAttacking)
         {
             LookAtPlayer();
-            foreach (var run in _runs) run.Stop();
-            _runs.Clear();
+            StopAttacks();
             ExitAttackState();
         }
         thisAnimator?.SetTrigger("isDamage");
@@ -254,8 +172,7 @@ public sealed class MutantSpiderController : Behaviour
         if (isDead) return;
         isDead = true;
         // Nothing more of an attack under way either: a dead spider does nothing.
-        foreach (var run in _runs) run.Stop();
-        _runs.Clear();
+        StopAttacks();
         isAttacking = false;
         if (AgentUsable) thisAgent!.IsStopped = true;
         thisAnimator?.SetTrigger("Die");
@@ -280,13 +197,6 @@ public sealed class MutantSpiderController : Behaviour
 
     /// <summary>Heights of the spider's eye above the surface it hangs from and of the player's chest above his feet.</summary>
     private const float SightLift = 0.5f, ChestHeight = 1.2f;
-
-    private bool AgentUsable => thisAgent is not null && thisAgent.IsActiveAndEnabled;
-
-    private void Hurt()
-    {
-        if (_player.Alive()) _player!.Damage(damage);
-    }
 
     /// <summary>The attack cycle as a reusable routine, step by step.</summary>
     private sealed class AttackCycle(MutantSpiderController spider) : RestartableRoutine

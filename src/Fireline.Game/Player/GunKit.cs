@@ -30,10 +30,11 @@ public enum CrosshairRule
 }
 
 /// <summary>
-/// What the gun family shares with the default gun: the hip, aim, run and lowered poses driven once a frame, the
-/// clip player's ready, hide, fire and reload clips, the ready step ("doNormal"), the hide step ("doRetract"), the
-/// reserve update ("pickAmmo"), the grenade and quick-melee hand-offs, the HUD texts and the empty click. Each member
-/// says how it fires, reloads and treats the crosshair, the zoom and the head-shot switch.
+/// What every gun held before the weapon camera shares (the default gun, the family and the kit's leftovers): the
+/// hip, aim, run and lowered poses driven once a frame, the clip player's ready, hide, fire and reload clips, the ready
+/// step ("doNormal"), the hide step ("doRetract"), the reserve update ("pickAmmo"), the grenade and quick-melee
+/// hand-offs, the HUD texts and the empty click. Each member says how it fires, reloads and treats the crosshair, the
+/// zoom and the head-shot switch.
 /// </summary>
 public abstract class GunKit : Behaviour
 {
@@ -125,7 +126,11 @@ public abstract class GunKit : Behaviour
     /// <summary>The trigger as the family reads it: held, or an enemy under the crosshair with auto-shoot on.</summary>
     protected static bool TriggerActive => FireHeld || raycastfire.playerDetected;
 
-    protected bool ClipPlaying => myanimation is not null && myanimation.IsPlaying();
+    /// <summary>A clip other than an idle move plays: the idle moves give way to anything the weapon does.</summary>
+    protected bool ClipPlaying => myanimation is not null && myanimation.IsPlaying() && !IsIdle(myanimation.CurrentClip);
+
+    /// <summary>The weapon's idle moves, played while nothing else is.</summary>
+    protected virtual bool IsIdle(string clip) => false;
 
     // ---- lifecycle ----
 
@@ -181,14 +186,7 @@ public abstract class GunKit : Behaviour
     {
         myAudioSource?.Stop();
         fireAudioSource?.Stop();
-        if (UsesResolver && weaponfirer is not null)
-        {
-            weaponfirer.inaccuracy = inaccuracy;
-            weaponfirer.damage = damage;
-            weaponfirer.range = range;
-            weaponfirer.projectilecount = projectilecount;
-            weaponfirer.force = force;
-        }
+        if (UsesResolver) CopyToResolver();
         if (inventory is null)
         {
             inventory = player?.GameObject.GetComponent<weaponselector>();
@@ -215,9 +213,20 @@ public abstract class GunKit : Behaviour
     /// <summary>What a member shows again when it is readied (a loaded rocket or arrow).</summary>
     protected virtual void OnReady() { }
 
+    /// <summary>The gun's spread, damage, range, ray count and force handed to the hit resolver.</summary>
+    protected void CopyToResolver()
+    {
+        if (weaponfirer is null) return;
+        weaponfirer.inaccuracy = inaccuracy;
+        weaponfirer.damage = damage;
+        weaponfirer.range = range;
+        weaponfirer.projectilecount = projectilecount;
+        weaponfirer.force = force;
+    }
+
     public void doNormal() => onstart();
 
-    public void doRetract() => myanimation?.Play(hideAnim);
+    public virtual void doRetract() => myanimation?.Play(hideAnim);
 
     public void pickAmmo(int inventoryAmmo) => Reserve = inventoryAmmo;
 
@@ -230,12 +239,12 @@ public abstract class GunKit : Behaviour
     {
         if (HeadShotsEveryFrame is { } every && GameManager.instance.Alive()) GameManager.instance!.CanHeadShot = every;
         RefreshTexts();
-        if (FreeReload && Input.GetButton("Reload") && Clip < Capacity && Reserve > 0f) reload();
+        ReloadButton();
         if (UsesResolver && weaponfirer is not null) weaponfirer.inaccuracy = inaccuracy;
         float blend = Mathx.Clamp01(2f * Time.Delta);
         if (weaponcamera is not null) weaponcamera.FieldOfView += (weaponnextfield - weaponcamera.FieldOfView) * blend;
         if (DrivesMainCamera && _mainCamera is not null) _mainCamera.FieldOfView += (nextField - _mainCamera.FieldOfView) * blend;
-        if (inventory is not null) inventory.currentammo = (int)Clip;
+        if (inventory is not null && CountsRounds) inventory.currentammo = (int)Clip;
         if (HasGrenade) GrenadeButton();
         if (HasMelee && Input.GetButton("Melee") && MeleeAllowed) StartMelee();
         Pose();
@@ -244,6 +253,9 @@ public abstract class GunKit : Behaviour
         if (EmptyGun()) return;
         Trigger();
     }
+
+    /// <summary>The gun tells the inventory the rounds in its clip each frame (the blades and clubs have none).</summary>
+    protected virtual bool CountsRounds => true;
 
     /// <summary>Head shots set every frame (the shotgun); null sets nothing.</summary>
     protected virtual bool? HeadShotsEveryFrame => null;
@@ -254,6 +266,12 @@ public abstract class GunKit : Behaviour
 
     /// <summary>A member's own work each frame after the pose (barrel spin, visible rounds).</summary>
     protected virtual void FrameExtras() { }
+
+    /// <summary>The reload button: a free reload while the clip is short and rounds are in reserve.</summary>
+    protected virtual void ReloadButton()
+    {
+        if (FreeReload && Input.GetButton("Reload") && Clip < Capacity && Reserve > 0f) reload();
+    }
 
     private void RefreshTexts()
     {
@@ -271,22 +289,32 @@ public abstract class GunKit : Behaviour
     }
 
     /// <summary>Rounds as a whole number; the flamethrower's tank as a decimal.</summary>
-    protected virtual string FormatCount(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+    protected virtual string FormatCount(float value) => HudNumbers.Of((int)value);
 
-    private void GrenadeButton()
+    /// <summary>The grenade button: a throw while it is held, allowed, and the last throw is a second old.</summary>
+    protected virtual void GrenadeButton()
     {
         if (!Input.GetButton("ThrowGrenade") || !GrenadeAllowed || inventory is null) return;
-        float now = inventory.TimeSinceLevelLoad;
-        if (now <= inventory.lastGrenade + GrenadeInterval) return;
-        inventory.lastGrenade = now;
-        StartRoutine(LoweredSequence(grenadethrower, ThrowStuff));
+        if (TakeGrenadeTurn(inventory)) HandOff(grenadethrower, ThrowStuff);
+    }
+
+    /// <summary>True, and the throw's time noted, unless the last throw is less than a second old.</summary>
+    protected static bool TakeGrenadeTurn(weaponselector pouch)
+    {
+        float now = pouch.TimeSinceLevelLoad;
+        if (now <= pouch.lastGrenade + GrenadeInterval) return false;
+        pouch.lastGrenade = now;
+        return true;
     }
 
     private void StartMelee()
     {
         if (!meleeweapon.Alive() || meleeweapon!.GameObject.ActiveSelf) return;
-        StartRoutine(LoweredSequence(meleeweapon, DamageProtocol.Melee));
+        HandOff(meleeweapon, DamageProtocol.Melee);
     }
+
+    /// <summary>The gun is lowered while a helper (the throwing arm, the knife) plays its own clip on a message.</summary>
+    protected void HandOff(Transform? helper, string message) => StartRoutine(LoweredSequence(helper, message));
 
     private IEnumerator LoweredSequence(Transform? handOff, string message)
     {
@@ -335,8 +363,7 @@ public abstract class GunKit : Behaviour
         {
             canfire = true;
             wantedrotation = Vector3.Zero;
-            bool aiming = HasAimPose && (Input.GetButton("Aim") || Input.GetAxis("Aim") > 0.1f);
-            if (aiming && canaim)
+            if (WantsAim && canaim)
             {
                 AimedThisFrame = true;
                 inaccuracy = spreadAim;
@@ -357,6 +384,9 @@ public abstract class GunKit : Behaviour
         Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, Mathx.Euler(wantedrotation), MathF.Min(3f * p, 1f));
     }
 
+    /// <summary>Whether the pose step takes the aiming branch; the guns with a stance of their own change it.</summary>
+    protected virtual bool WantsAim => HasAimPose && (Input.GetButton("Aim") || Input.GetAxis("Aim") > 0.1f);
+
     /// <summary>The pose branch taken this frame, for members that follow it (the minigun's spin targets).</summary>
     protected virtual void PoseChanged(GunPose pose) { }
 
@@ -369,16 +399,25 @@ public abstract class GunKit : Behaviour
         if (Reserve <= 0f)
         {
             canfire = canreload = false;
-            if (TriggerActive)
+            if (EmptyClickOnAutoShoot ? TriggerActive : FireHeld)
             {
-                if (SoundOn && emptySound is not null && myAudioSource is not null && !myAudioSource.IsPlaying) myAudioSource.PlayOneShot(emptySound);
+                if ((!FollowsSoundSetting || SoundOn) && emptySound is not null && myAudioSource is not null && !myAudioSource.IsPlaying) myAudioSource.PlayOneShot(emptySound);
             }
             else canreload = true;
-            return true;
+            return EmptyStopsFrame;
         }
         reload();
         return false;
     }
+
+    /// <summary>The empty click keeps to the "Sound" setting (the leftovers click whatever it says).</summary>
+    protected virtual bool FollowsSoundSetting => true;
+
+    /// <summary>An empty gun clicks for an enemy under the crosshair too, not only for the held trigger.</summary>
+    protected virtual bool EmptyClickOnAutoShoot => true;
+
+    /// <summary>An empty gun with no reserve skips the trigger step (which would hide the crosshair).</summary>
+    protected virtual bool EmptyStopsFrame => true;
 
     protected virtual void Trigger()
     {
@@ -513,7 +552,7 @@ public abstract class GunKit : Behaviour
     /// <summary>What a member shows again half way through its reload (a loaded rocket or arrow).</summary>
     protected virtual void OnReloadSplit() { }
 
-    protected void BeginReload()
+    protected virtual void BeginReload()
     {
         if (playercontrol is not null) playercontrol.canclimb = false;
         isreloading = true;

@@ -1,63 +1,38 @@
 using System.Collections;
 using System.Numerics;
-using Fireline.Platform.Animation;
-using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
 using Fireline.Platform.Input;
-using Fireline.Platform.Rendering;
 using static Fireline.Game.Player.DamageProtocol;
 
 namespace Fireline.Game.Player;
 
 /// <summary>
-/// What the weapon kit's plain guns share with the default gun: hip, aim, run and lowered poses, the ready step on
-/// "doNormal", the hide clip on "doRetract", "pickAmmo", the grenade and melee hand-offs, and a reload in timed phases
-/// of its clip. Unlike the scene-wired guns they show no ammunition texts, play their sounds whatever the "Sound"
-/// setting, fire only on the trigger (never on an enemy under the crosshair), leave the crosshair as it is and the
-/// head-shot switch alone.
+/// The weapon kit's plain guns: members of the gun family (its poses, ready step on "doNormal", hide clip on
+/// "doRetract", "pickAmmo", grenade and melee hand-offs) with a reload in timed phases of their clip. Unlike the
+/// scene-wired guns they show no ammunition texts, play their sounds whatever the "Sound" setting, fire only on the
+/// trigger (never on an enemy under the crosshair), leave the crosshair as it is and the head-shot switch alone.
 /// </summary>
-public abstract class LeftoverGun : Behaviour
+public abstract class LeftoverGun : GunKit
 {
-    internal const float GrenadeInterval = 1f, MeleeStrikeDelay = 0.3f;
+    internal const float MeleeStrikeDelay = 0.3f;
 
-    public Vector3 normalposition, aimposition, retractPos;
-    public Vector3 runposition = Vector3.Zero;
-    public float runXrotation = 20f, runYrotation;
-    public float aimFOV = 45f, normalFOV = 65f;
-    public float weaponaimFOV = 20f, weaponnormalFOV = 32f;
-    public float speed = 1f;
-    public AudioSource? myAudioSource, fireAudioSource;
-    public AudioClip? emptySound, fireSound, readySound, reloadSound;
-    public int projectilecount = 1;
-    public float inaccuracy = 0.02f;
-    public float spreadNormal = 0.08f, spreadAim = 0.02f;
-    public float force = 500f, damage = 50f, range = 100f;
-    public float recoil;
-    public string fireAnim = "", reloadAnim = "", readyAnim = "", hideAnim = "";
-    public float fireAnimSpeed = 1.1f;
-    public Template? shell;
-    public Transform? shellPos;
     public int ammo = 200;
     public int currentammo = 20;
     public int clipSize = 20;
-    public Transform? muzzle, clipShell;
-    public Camera? weaponcamera;
-    public Transform? recoilCamera;
-    public float nextField, weaponnextfield;
-    public Vector3 wantedrotation;
-    public bool canaim = true, canfire = true, canreload = true;
-    public bool retract;
-    public bool isreloading;
-    public Transform? grenadethrower, meleeweapon;
-    public Transform? rayfirer, player;
-    public raycastfire? weaponfirer;
-    public playercontroller? playercontrol;
-    public weaponselector? inventory;
-    public camerarotate? cameracontroller;
-    public ClipPlayer? myanimation;
 
-    private bool _lowered;
-    private bool _aimedThisFrame;
+    protected LeftoverGun() => recoil = 0f;
+
+    protected override float Clip { get => currentammo; set => currentammo = (int)value; }
+    protected override float Reserve { get => ammo; set => ammo = (int)value; }
+    protected override float Capacity { get => clipSize; set => clipSize = (int)value; }
+    protected override bool FreeReload => false;
+    protected override bool DrivesMainCamera => false;
+    protected override bool HasTexts => false;
+    protected override CrosshairRule Crosshair => CrosshairRule.Untouched;
+    protected override bool CountsRounds => UsesAmmo;
+    protected override bool FollowsSoundSetting => false;
+    protected override bool EmptyClickOnAutoShoot => false;
+    protected override bool EmptyStopsFrame => false;
 
     /// <summary>False for the blades and clubs: they register a reserve of −1 and never reload.</summary>
     protected virtual bool UsesAmmo => true;
@@ -73,40 +48,11 @@ public abstract class LeftoverGun : Behaviour
     /// <summary>The gun's own business of one shot: rays through the hit resolver, a projectile, a bomb...</summary>
     protected abstract void Shoot();
 
-    protected override void OnCreate()
-    {
-        weaponfirer = rayfirer?.GameObject.GetComponent<raycastfire>();
-        playercontrol = player?.GameObject.GetComponent<playercontroller>();
-        myanimation = GetComponent<ClipPlayer>();
-        cameracontroller = recoilCamera?.GameObject.GetComponent<camerarotate>();
-    }
+    /// <summary>The magazine is shown again whatever the gun was doing when it was put away.</summary>
+    protected override void CutOff() => Show(clipShell, true);
 
-    protected override void OnStart()
-    {
-        clipSize = currentammo;
-        nextField = normalFOV;
-        weaponnextfield = weaponnormalFOV;
-        myanimation?.Stop();
-        onstart();
-    }
-
-    protected override void OnDisable()
-    {
-        // Routines stop with the object: what they would have put back is put back here, so the gun works again.
-        if (isreloading) EndReload();
-        Show(clipShell, true);
-        if (_lowered)
-        {
-            _lowered = false;
-            retract = false;
-            canaim = canfire = true;
-            Show(grenadethrower, false);
-            Show(meleeweapon, false);
-        }
-    }
-
-    /// <summary>The ready step; also the receiver of "doNormal".</summary>
-    public void onstart()
+    /// <summary>The ready step; also the receiver of "doNormal". The gun's hook is called at its end.</summary>
+    public override void onstart()
     {
         myAudioSource?.Stop();
         fireAudioSource?.Stop();
@@ -124,105 +70,12 @@ public abstract class LeftoverGun : Behaviour
         OnReady();
     }
 
-    public void doNormal() => onstart();
+    public override void doRetract() => PlayClip(hideAnim);
 
-    public void doRetract() => PlayClip(hideAnim);
-
-    public void pickAmmo(int inventoryAmmo) => ammo = inventoryAmmo;
-
-    /// <summary>Called at the end of the ready step.</summary>
-    protected virtual void OnReady() { }
-
-    protected void CopyToResolver()
-    {
-        if (weaponfirer is null) return;
-        weaponfirer.inaccuracy = inaccuracy;
-        weaponfirer.damage = damage;
-        weaponfirer.range = range;
-        weaponfirer.projectilecount = projectilecount;
-        weaponfirer.force = force;
-    }
-
-    // ---- the frame ----
-
-    protected override void OnFrame()
-    {
-        if (weaponfirer is not null) weaponfirer.inaccuracy = inaccuracy;
-        if (weaponcamera is not null)
-            weaponcamera.FieldOfView += (weaponnextfield - weaponcamera.FieldOfView) * Mathx.Clamp01(2f * Time.Delta);
-        if (inventory is not null && UsesAmmo) inventory.currentammo = currentammo;
-        Grenade();
-        if (meleeweapon is not null && Input.GetButton("Melee") && !ClipPlaying && canfire) StartMelee();
-        Pose();
-        if (UsesAmmo) EmptyClip();
-        Trigger();
-    }
-
-    /// <summary>Whether the pose step takes the aiming branch; the guns with a stance of their own change it.</summary>
-    protected virtual bool WantsAim => Input.GetButton("Aim") || Input.GetAxis("Aim") > 0.1f;
-
-    private void Pose()
-    {
-        float p = speed * Time.Delta;
-        bool running = playercontrol is not null && playercontrol.running;
-        _aimedThisFrame = false;
-        if (retract)
-        {
-            canaim = canfire = false;
-            MoveToward(retractPos, 2f * p);
-            nextField = normalFOV;
-            weaponnextfield = weaponnormalFOV;
-        }
-        else if (running)
-        {
-            canfire = false;
-            MoveToward(runposition, p);
-            nextField = normalFOV;
-            weaponnextfield = weaponnormalFOV;
-            wantedrotation = new Vector3(runXrotation, runYrotation, 0f);
-        }
-        else
-        {
-            canfire = true;
-            wantedrotation = Vector3.Zero;
-            if (WantsAim && canaim)
-            {
-                _aimedThisFrame = true;
-                inaccuracy = spreadAim;
-                MoveToward(aimposition, p);
-                nextField = aimFOV;
-                weaponnextfield = weaponaimFOV;
-            }
-            else
-            {
-                inaccuracy = spreadNormal;
-                MoveToward(normalposition, p);
-                nextField = normalFOV;
-                weaponnextfield = weaponnormalFOV;
-            }
-        }
-        Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, Mathx.Euler(wantedrotation), MathF.Min(3f * p, 1f));
-    }
-
-    private void MoveToward(Vector3 target, float step) => Transform.LocalPosition = Mathx.MoveTowards(Transform.LocalPosition, target, step);
-
-    private void EmptyClip()
-    {
-        if (currentammo > 0) return;
-        if (ammo <= 0)
-        {
-            canfire = canreload = false;
-            if (FireHeld)
-            {
-                if (emptySound is not null && myAudioSource is not null && !myAudioSource.IsPlaying) myAudioSource.PlayOneShot(emptySound);
-            }
-            else canreload = true;
-        }
-        else reload();
-    }
+    protected override bool EmptyGun() => UsesAmmo && base.EmptyGun();
 
     /// <summary>Fires while the trigger is held and a round is in the clip; the clips set the rate.</summary>
-    protected virtual void Trigger()
+    protected override void Trigger()
     {
         if (!isreloading && canfire && currentammo >= 1 && FireHeld) fire();
     }
@@ -230,12 +83,12 @@ public abstract class LeftoverGun : Behaviour
     // ---- shots ----
 
     /// <summary>One shot, unless a clip is playing: a kick, the gun's own business, its sound and clip, a round spent.</summary>
-    public void fire()
+    public sealed override void fire()
     {
         if (ClipPlaying) return;
         var position = Transform.LocalPosition;
         Transform.LocalPosition = position with { Z = position.Z + Rand.Range(-0.05f, -0.01f) };
-        Kick(_aimedThisFrame ? recoil * 0.5f : recoil);
+        Kick(AimedThisFrame ? recoil * 0.5f : recoil);
         if (weaponfirer is not null) weaponfirer.currentmuzzle = muzzle;
         Shoot();
         if (fireAudioSource is not null && fireSound is not null)
@@ -271,7 +124,7 @@ public abstract class LeftoverGun : Behaviour
     // ---- reload ----
 
     /// <summary>Starts the timed reload unless a clip plays, the gun cannot reload or a reload runs; true when it started.</summary>
-    public bool reload()
+    public sealed override bool reload()
     {
         if (!UsesAmmo || ClipPlaying || !canreload || isreloading) return false;
         float length = reloadAnim.Length > 0 ? myanimation?.Length(reloadAnim) ?? 0f : 0f;
@@ -302,80 +155,27 @@ public abstract class LeftoverGun : Behaviour
         if (index == 0) Show(clipShell, true);
     }
 
-    protected void BeginReload()
+    /// <summary>The family's reload start, with the magazine taken out.</summary>
+    protected override void BeginReload()
     {
-        if (playercontrol is not null) playercontrol.canclimb = false;
-        isreloading = true;
-        if (inventory is not null) inventory.canswitch = false;
-        var flag = GetComponent<checkreload>();
-        if (flag is not null) flag.isreload = true;
-        canaim = false;
+        base.BeginReload();
         Show(clipShell, false);
     }
 
-    /// <summary>A whole clip from the reserve; the rounds left in the clip are dropped.</summary>
-    protected void LoadRounds()
-    {
-        int rounds = Math.Min(clipSize, ammo);
-        ammo -= rounds;
-        currentammo = rounds;
-        inventory?.UpdateCurrentWeaponAmmo(ammo);
-    }
+    // ---- grenade hand-off ----
 
-    protected void EndReload()
-    {
-        isreloading = false;
-        var flag = GetComponent<checkreload>();
-        if (flag is not null) flag.isreload = false;
-        canaim = true;
-        if (inventory is not null) inventory.canswitch = true;
-        if (playercontrol is not null) playercontrol.canclimb = true;
-    }
-
-    // ---- grenade and melee hand-offs ----
-
-    private void Grenade()
+    /// <summary>One throw a press, a second apart, while grenades are left.</summary>
+    protected override void GrenadeButton()
     {
         if (!Input.GetButtonDown("ThrowGrenade") || ClipPlaying || (GrenadeNeedsFire && !canfire) || inventory is null) return;
         if (inventory.grenade < 1) return;
-        float now = inventory.TimeSinceLevelLoad;
-        if (now <= inventory.lastGrenade + GrenadeInterval) return;
-        inventory.lastGrenade = now;
-        ThrowGrenade();
+        if (TakeGrenadeTurn(inventory)) ThrowGrenade();
     }
 
     /// <summary>Hands the throw to the throwing arm; a gun with its own throw does it itself.</summary>
     protected virtual void ThrowGrenade()
     {
-        if (grenadethrower.Alive()) StartRoutine(HandOff(grenadethrower!, ThrowStuff));
-    }
-
-    private void StartMelee()
-    {
-        if (!meleeweapon.Alive() || meleeweapon!.GameObject.ActiveSelf) return;
-        StartRoutine(HandOff(meleeweapon, DamageProtocol.Melee));
-    }
-
-    private IEnumerator HandOff(Transform helper, string message)
-    {
-        _lowered = true;
-        retract = true;
-        canfire = false;
-        helper.GameObject.SetActive(true);
-        helper.GameObject.BroadcastMessage(message, requireReceiver: true);
-        yield return WaitSeconds.For(OwnClipLength(helper));
-        canaim = canfire = true;
-        retract = false;
-        _lowered = false;
-        Show(helper, false);
-    }
-
-    private static float OwnClipLength(Transform target)
-    {
-        var clips = target.GameObject.GetComponent<ClipPlayer>();
-        if (clips is null) return 0f;
-        var name = clips.CurrentClip.Length > 0 ? clips.CurrentClip : clips.DefaultClip;
-        return name.Length > 0 ? clips.Length(name) : 0f;
+        if (grenadethrower.Alive()) HandOff(grenadethrower, ThrowStuff);
     }
 
     // ---- helpers ----
@@ -384,19 +184,6 @@ public abstract class LeftoverGun : Behaviour
     protected void PlayClip(string clip)
     {
         if (clip.Length > 0) myanimation?.Play(clip);
-    }
-
-    /// <summary>A clip other than an idle move plays: the idle moves give way to anything the weapon does.</summary>
-    protected bool ClipPlaying => myanimation is not null && myanimation.IsPlaying() && !IsIdle(myanimation.CurrentClip);
-
-    /// <summary>The weapon's idle moves, played while nothing else is.</summary>
-    protected virtual bool IsIdle(string clip) => false;
-
-    protected static bool FireHeld => Input.GetButton("Fire1") || Input.GetAxis("Fire1") > 0.1f;
-
-    protected static void Show(Transform? target, bool show)
-    {
-        if (target.Alive() && target!.GameObject.ActiveSelf != show) target.GameObject.SetActive(show);
     }
 
     /// <summary>A random clip of a list; a list of none is reported once and no clip is played.</summary>

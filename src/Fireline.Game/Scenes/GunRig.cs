@@ -48,10 +48,17 @@ public static class GunRig
         return true;
     }
 
-    /// <summary>What every member gets: poses, sources, ready/hide clips, cameras, the thrower and knife, and the HUD texts.</summary>
-    private static T Wire<T>(WeaponRig.GunContext c, GunModels.View view, AudioClip? shot) where T : GunKit, new()
+    /// <summary>What every member gets: the wiring of any gun, on the model's right muzzle and magazine.</summary>
+    private static T Wire<T>(WeaponRig.GunContext c, GunModels.View view, AudioClip? shot) where T : GunKit, new() =>
+        Wire<T>(c, view.Root, view.Right, view.Shape.Magazine, shot);
+
+    /// <summary>
+    /// The wiring of any gun held before the weapon camera: poses, sources, sounds, the family's clips, case port,
+    /// muzzle and magazine, cameras, the thrower and knife, the resolver's eye, the player and the inventory.
+    /// </summary>
+    private static T Wire<T>(WeaponRig.GunContext c, GameObject root, GunModels.Muzzle muzzle, Transform? magazine, AudioClip? shot)
+        where T : GunKit, new()
     {
-        var root = view.Root;
         root.AddComponent<checkreload>();
         var handling = root.AddComponent<AudioSource>();
         var shots = root.AddComponent<AudioSource>();
@@ -71,11 +78,11 @@ public static class GunRig
         gun.readyAnim = GunClips.Ready;
         gun.hideAnim = GunClips.Hide;
         gun.shell = c.Case;
-        gun.shellPos = view.Right.Port;
+        gun.shellPos = muzzle.Port;
         gun.shellejectdelay = 0.02f;
-        gun.muzzle = view.Right.Flash;
-        gun.muzzlesmoke = view.Right.Smoke;
-        gun.clipShell = view.Shape.Magazine;
+        gun.muzzle = muzzle.Flash;
+        gun.muzzlesmoke = muzzle.Smoke;
+        gun.clipShell = magazine;
         gun.weaponcamera = c.WeaponCamera;
         gun.recoilCamera = c.Eye;
         gun.grenadethrower = c.Thrower;
@@ -108,40 +115,9 @@ public static class GunRig
     /// </summary>
     internal static genericShooter Shooter(WeaponRig.GunContext c, GameObject root, GunModels.Muzzle muzzle, Transform? magazine, AudioClip shot, float recoil)
     {
-        root.AddComponent<checkreload>();
-        var handling = root.AddComponent<AudioSource>();
-        var shots = root.AddComponent<AudioSource>();
-        var gun = root.AddComponent<genericShooter>();
-        gun.normalposition = HipPose;
-        gun.aimposition = AimPose;
-        gun.retractPos = LoweredPose;
-        gun.runposition = RunPose;
+        var gun = Wire<genericShooter>(c, root, muzzle, magazine, shot);
         gun.speed = 1.2f;
-        gun.myAudioSource = handling;
-        gun.fireAudioSource = shots;
-        gun.emptySound = SoundBank.EmptyClick();
-        gun.fireSound = shot;
-        gun.readySound = SoundBank.WeaponReady();
-        gun.reloadSound = SoundBank.Reload();
         gun.recoil = recoil;
-        gun.fireAnim = GunClips.Fire;
-        gun.reloadAnim = GunClips.Reload;
-        gun.readyAnim = GunClips.Ready;
-        gun.hideAnim = GunClips.Hide;
-        gun.shell = c.Case;
-        gun.shellPos = muzzle.Port;
-        gun.shellejectdelay = 0.02f;
-        gun.muzzle = muzzle.Flash;
-        gun.muzzlesmoke = muzzle.Smoke;
-        gun.clipShell = magazine;
-        gun.weaponcamera = c.WeaponCamera;
-        gun.recoilCamera = c.Eye;
-        gun.grenadethrower = c.Thrower;
-        gun.meleeweapon = c.Knife;
-        gun.rayfirer = c.Eye;
-        gun.player = c.Player.Transform;
-        gun.inventory = c.Inventory;
-        root.Transform.LocalPosition = HipPose;
         return gun;
     }
 

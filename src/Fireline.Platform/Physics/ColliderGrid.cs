@@ -34,6 +34,9 @@ internal sealed class ColliderGrid
     /// <summary>Most emptied cells that keep their own list for when they fill again; past that, lists go to the shared pool.</summary>
     private const int MaxParkedCells = 4096;
 
+    /// <summary>Entries a new cell list has room for: one taken from the pool into a busy cell is not regrown.</summary>
+    private const int CellListRoom = 16;
+
     private readonly Dictionary<long, List<CellEntry>> _cells = new();
     private readonly Stack<List<CellEntry>> _pool = new();
     // A cell that empties keeps its list, grown to the most it held, so a crowd walking back and forth through the
@@ -82,7 +85,7 @@ internal sealed class ColliderGrid
                         long key = Key(x, y, z);
                         if (!_cells.TryGetValue(key, out var list))
                         {
-                            if (!_parked.Remove(key, out list)) list = _pool.Count > 0 ? _pool.Pop() : new List<CellEntry>(4);
+                            if (!_parked.Remove(key, out list)) list = _pool.Count > 0 ? _pool.Pop() : new List<CellEntry>(CellListRoom);
                             _cells[key] = list;
                             SetDense(x, y, z, list);
                         }

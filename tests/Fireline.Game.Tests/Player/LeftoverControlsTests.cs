@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
@@ -103,6 +104,23 @@ public class LeftoverControlsTests
         host.Tap("CycleWeapons");
         host.Step(0.6f);
         Assert.Equal("", inventory.ammotext.Text);
+    }
+
+    [Fact]
+    public void The_ammunition_text_follows_every_count_through_a_long_fight_and_shows_one_seen_before_alike()
+    {
+        using var host = Armoury(out var inventory, out _);
+        host.Frames(1);
+        Assert.Equal("12 / 30", inventory.ammotext!.Text);
+        for (int clip = 0; clip < 1200; clip++)
+        {
+            inventory.currentammo = clip;
+            host.Frames(1);
+            Assert.Equal(clip.ToString(CultureInfo.InvariantCulture) + " / 30", inventory.ammotext.Text);
+        }
+        inventory.currentammo = 12;
+        host.Frames(1);
+        Assert.Equal("12 / 30", inventory.ammotext.Text);
     }
 
     [Fact]

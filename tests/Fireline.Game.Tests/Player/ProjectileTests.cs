@@ -70,6 +70,29 @@ public class ProjectileTests
         }
     }
 
+    // ---- grenades ----
+
+    [Fact]
+    public void A_grenade_goes_off_2_seconds_after_the_throw_and_a_spent_one_reused_burns_a_whole_fuse_again()
+    {
+        using var host = Start();
+        var blast = WeaponEffects.Explosion();
+        var template = WeaponEffects.Grenade(blast);
+        GameObject? first = null;
+        for (int round = 1; round <= 2; round++)
+        {
+            var thrown = Launch(template, new Vector3(0f, 1f, 0f), Quaternion.Identity);
+            if (round == 1) first = thrown;
+            else Assert.Same(first, thrown);
+            host.Step(1.9f);
+            Assert.True(thrown.ActiveInHierarchy, $"round {round}: the grenade went off before its fuse ran out");
+            Assert.Equal(round - 1, ObjectPool.Out(blast));
+            host.Step(0.2f);
+            Assert.False(thrown.ActiveInHierarchy, $"round {round}: the grenade did not go off");
+            Assert.Equal(round, ObjectPool.Out(blast));
+        }
+    }
+
     [Fact]
     public void A_rockets_thrust_does_not_pile_up_while_the_game_is_paused()
     {
