@@ -150,8 +150,14 @@ public sealed class EnemyDamageController : Behaviour
         }
         float r = Rand.Range(-2f, 2f);
         var impulse = Transform.Forward * 25f * r;
-        foreach (var part in body.GetComponentsInChildren<RagdollPart>(includeInactive: true)) part.AddImpulse(impulse);
+        var parts = _parts;
+        body.GetComponentsInChildren(parts, includeInactive: true);
+        foreach (var part in parts) part.AddImpulse(impulse);
+        parts.Clear();
     }
+
+    // The body's parts, gathered into the same list at every death (an enemy comes back from the pool many times).
+    private readonly List<RagdollPart> _parts = new();
 
     private static void ReportKill()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Fireline.Game.Effects;
+using Fireline.Game.Player;
 using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Device;
@@ -218,14 +219,14 @@ public sealed partial class GameManager
 
     protected override void OnFrame()
     {
-        if (healthtext is not null) healthtext.Text = Prefs.GetInt(PrefKeys.Health, 0).ToString(CultureInfo.InvariantCulture);
+        if (healthtext is not null) healthtext.Text = HudNumbers.Of(Prefs.GetInt(PrefKeys.Health, 0));
         totalKills = headShotsCount + bodyShotsCount;
-        if (tdmkill is not null) tdmkill.Text = totalKills.ToString(CultureInfo.InvariantCulture);
+        if (tdmkill is not null) tdmkill.Text = HudNumbers.Of(totalKills);
         GunButtonLocks();
     }
 
     /// <summary>"03/10": two-digit count over two-digit target.</summary>
-    internal static string Counter(int value, int target) => string.Format(CultureInfo.InvariantCulture, "{0:00}/{1:00}", value, target);
+    internal static string Counter(int value, int target) => string.Create(CultureInfo.InvariantCulture, $"{value:00}/{target:00}");
 
     /// <summary>Kills needed on a level; a level beyond the table plays with the first entry's target.</summary>
     internal int LevelTarget(int level) => TableAt(LevelEnemies, level, nameof(LevelEnemies));

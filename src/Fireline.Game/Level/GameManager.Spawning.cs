@@ -75,7 +75,10 @@ public sealed partial class GameManager
         }
         var rotation = otherTemplate?.Rotation ?? Quaternion.Identity;
         int cap = mode == 0 ? LevelTarget(levelNo) : LevelTarget(levelNo) + 2;
-        var points = SpawnPointsGetter.instance.GetPoints(enemyWaveLength, 19.5f, 60f);
+        int wave = Math.Max(0, enemyWaveLength);
+        // A wave's points on the stack: a wave is a handful of enemies.
+        Span<Vector3> points = wave <= 64 ? stackalloc Vector3[wave] : new Vector3[wave];
+        SpawnPointsGetter.instance.GetPoints(19.5f, 60f, points);
         for (int i = 0; i < enemyWaveLength; i++)
         {
             if (enemiesSpawned >= cap) continue;

@@ -38,6 +38,13 @@ public sealed class SpawnPointsGetter : Behaviour
     public Vector3[] GetPoints(int points, float min, float max)
     {
         var result = new Vector3[Math.Max(0, points)];
+        GetPoints(min, max, result);
+        return result;
+    }
+
+    /// <summary>Fills the span as <see cref="GetPoints(int, float, float)"/> fills its array: places left over stay as they are.</summary>
+    internal void GetPoints(float min, float max, Span<Vector3> result)
+    {
         var from = playerTransform?.Position ?? Vector3.Zero;
         int next = 0;
         foreach (var data in PointsData)
@@ -47,7 +54,6 @@ public sealed class SpawnPointsGetter : Behaviour
             float distance = Vector3.Distance(from, position);
             if (distance > min && distance < max) result[next++] = position;
         }
-        return result;
     }
 
     public int SortByDistance(spawnPointsData a, spawnPointsData b) => a.distance.CompareTo(b.distance);

@@ -118,6 +118,6 @@ public sealed class TimerController : Behaviour
         if (TimerText is null || (wholeMinutes == _shownMinutes && wholeSeconds == _shownSeconds)) return;
         _shownMinutes = wholeMinutes;
         _shownSeconds = wholeSeconds;
-        TimerText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", wholeMinutes, wholeSeconds);
+        TimerText.Text = string.Create(CultureInfo.InvariantCulture, $"{wholeMinutes:00}:{wholeSeconds:00}");
     }
 }

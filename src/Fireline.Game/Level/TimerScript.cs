@@ -39,14 +39,15 @@ public sealed class TimerScript : Behaviour
         timerText.Text = Clock(minutes, seconds);
     }
 
-    // Every clock of the game shares the texts of the first 100 minutes, each made once.
-    private static readonly string?[] Texts = new string?[6000];
+    // Every clock of the game shares the texts of the first 100 minutes, all made at once: an elapsed-time clock meets
+    // a new second every second, so texts made on first use would be garbage all fight long.
+    private static readonly string[] Texts = Enumerable.Range(0, 6000).Select(i => Format(i / 60, i % 60)).ToArray();
 
     private static string Clock(int minutes, int seconds)
     {
         int index = minutes * 60 + seconds;
         if ((uint)index >= (uint)Texts.Length) return Format(minutes, seconds);
-        return Texts[index] ??= Format(minutes, seconds);
+        return Texts[index];
     }
 
     private static string Format(int minutes, int seconds) =>

@@ -289,7 +289,7 @@ public abstract class GunKit : Behaviour
     }
 
     /// <summary>Rounds as a whole number; the flamethrower's tank as a decimal.</summary>
-    protected virtual string FormatCount(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+    protected virtual string FormatCount(float value) => HudNumbers.Of((int)value);
 
     /// <summary>The grenade button: a throw while it is held, allowed, and the last throw is a second old.</summary>
     protected virtual void GrenadeButton()

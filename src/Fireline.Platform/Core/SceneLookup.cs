@@ -117,11 +117,17 @@ internal sealed class SceneLookup(Engine engine)
     public T[] FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(includeInactive, list);
+        return list.ToArray();
+    }
+
+    /// <summary>Adds every component of a type in the loaded scenes to a list, making no array.</summary>
+    public void FindObjectsOfType<T>(bool includeInactive, List<T> into) where T : class
+    {
         for (int i = 0; i < RootCount; i++)
         {
             var root = Root(i);
-            if (!root.IsDestroyed) GameObject.CollectInChildren(root, includeInactive, list);
+            if (!root.IsDestroyed) GameObject.CollectInChildren(root, includeInactive, into);
         }
-        return list.ToArray();
     }
 }

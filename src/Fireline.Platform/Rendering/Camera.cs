@@ -82,13 +82,19 @@ public sealed class Camera : Behaviour
     {
         get
         {
+            var cameras = _found ??= new List<Camera>(4);
+            Engine.Require().Lookup.FindObjectsOfType(includeInactive: false, cameras);
             Camera? best = null;
-            foreach (var camera in GameObject.FindObjectsOfType<Camera>())
+            foreach (var camera in cameras)
             {
                 if (!camera.IsActiveAndEnabled || camera.OnlyLayer is not null) continue;
                 if (best is null || camera.Depth < best.Depth) best = camera;
             }
+            cameras.Clear();
             return best;
         }
     }
+
+    // The search's working list, one per thread (tests run side by side), so asking for the main camera makes no garbage.
+    [ThreadStatic] private static List<Camera>? _found;
 }

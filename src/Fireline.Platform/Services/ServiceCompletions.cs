@@ -12,6 +12,10 @@ public sealed class ServiceCompletions
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _due = new();
 
+    // The earliest real time any waiting piece is due: frames before it have nothing to look at. Work that answered
+    // false keeps it in the past, so that work is asked again every frame.
+    private double _nextDue = double.PositiveInfinity;
+
     private ServiceCompletions(Engine engine)
     {
         _engine = engine;
@@ -24,7 +28,9 @@ public sealed class ServiceCompletions
     public void After(double realSeconds, Func<bool> work)
     {
         double delay = double.IsFinite(realSeconds) ? Math.Max(0d, realSeconds) : 0d;
-        _entries.Add(new Entry(_engine.Clock.FrameCount, _engine.Clock.RealNow + delay, work));
+        var entry = new Entry(_engine.Clock.FrameCount, _engine.Clock.RealNow + delay, work);
+        _entries.Add(entry);
+        _nextDue = Math.Min(_nextDue, entry.DueAt);
     }
 
     /// <summary>Runs the work once its delay has passed.</summary>
@@ -39,8 +45,9 @@ public sealed class ServiceCompletions
     private void Step()
     {
         if (_entries.Count == 0) return;
-        int frame = _engine.Clock.FrameCount;
         double now = _engine.Clock.RealNow;
+        if (_nextDue > now + 1e-9) return;
+        int frame = _engine.Clock.FrameCount;
         _due.Clear();
         foreach (var entry in _entries)
             if (entry.AskedFrame < frame && entry.DueAt <= now + 1e-9) _due.Add(entry);
@@ -56,6 +63,8 @@ public sealed class ServiceCompletions
             if (done) _entries.Remove(entry);
         }
         _due.Clear();
+        _nextDue = double.PositiveInfinity;
+        foreach (var entry in _entries) _nextDue = Math.Min(_nextDue, entry.DueAt);
     }
 
     /// <summary>The completions of an engine, made on first use.</summary>

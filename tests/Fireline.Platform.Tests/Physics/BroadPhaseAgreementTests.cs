@@ -50,6 +50,27 @@ public class BroadPhaseAgreementTests
         Compare(scene.World, colliders, random, rays: 100);
     }
 
+    [Fact]
+    public void Colliders_that_leave_their_cells_and_come_back_are_found_as_before()
+    {
+        using var scene = new PhysicsScene();
+        var random = new Random(4);
+        var colliders = BuildScene(random, out _);
+        var movers = colliders.Where((_, i) => i % 2 == 1).ToList();
+        var homes = movers.Select(c => c.Transform.Position).ToList();
+
+        // Half the scene goes far off, emptying cells, then back (twice), and round again to other cells.
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (var c in movers) c.Transform.Position += new Vector3(400f, 0f, 0f);
+            Compare(scene.World, colliders, random, rays: 100);
+            for (int i = 0; i < movers.Count; i++) movers[i].Transform.Position = homes[i];
+            Compare(scene.World, colliders, random, rays: 150);
+        }
+        foreach (var c in movers) c.Transform.Position += RandomVector(random, 20f);
+        Compare(scene.World, colliders, random, rays: 150);
+    }
+
     private static List<Collider> BuildScene(Random random, out List<Transform> groups)
     {
         var list = new List<Collider>();

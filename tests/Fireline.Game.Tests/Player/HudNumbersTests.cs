@@ -1,0 +1,56 @@
+using Fireline.Game.Player;
+
+namespace Fireline.Game.Tests.Player;
+
+/// <summary>The HUD's number texts: the same text as formatting the number, however often and in whatever order values come.</summary>
+public class HudNumbersTests
+{
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(7, "7")]
+    [InlineData(30, "30")]
+    [InlineData(1023, "1023")]
+    [InlineData(1024, "1024")]
+    [InlineData(250000, "250000")]
+    [InlineData(-3, "-3")]
+    public void Whole_numbers_read_as_themselves(int value, string text)
+    {
+        Assert.Equal(text, HudNumbers.Of(value));
+        Assert.Equal(text, HudNumbers.Of(value));
+    }
+
+    [Theory]
+    [InlineData(0f, "0")]
+    [InlineData(99f, "99")]
+    [InlineData(100f, "100")]
+    [InlineData(16767f, "16767")]
+    [InlineData(-5f, "-5")]
+    [InlineData(float.NaN, "NaN")]
+    public void Health_percentages_read_as_themselves(float value, string text)
+    {
+        Assert.Equal(text, HudNumbers.Of(value));
+        Assert.Equal(text, HudNumbers.Of(value));
+    }
+
+    [Fact]
+    public void Values_that_share_a_place_in_the_table_keep_their_own_texts()
+    {
+        // 5 and 1029 (and 0 / 0 and 0 / 1024) fall on the same entry of the 1024-entry tables.
+        Assert.Equal("5", HudNumbers.Of(5f));
+        Assert.Equal("1029", HudNumbers.Of(1029f));
+        Assert.Equal("5", HudNumbers.Of(5f));
+        Assert.Equal("0 / 0", HudNumbers.Of(0, 0));
+        Assert.Equal("0 / 1024", HudNumbers.Of(0, 1024));
+        Assert.Equal("0 / 0", HudNumbers.Of(0, 0));
+    }
+
+    [Theory]
+    [InlineData(12, 120, "12 / 120")]
+    [InlineData(0, 0, "0 / 0")]
+    [InlineData(30, 5, "30 / 5")]
+    public void The_ammo_counter_shows_clip_over_reserve(int clip, int reserve, string text)
+    {
+        Assert.Equal(text, HudNumbers.Of(clip, reserve));
+        Assert.Equal(text, HudNumbers.Of(clip, reserve));
+    }
+}
