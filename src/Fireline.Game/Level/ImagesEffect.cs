@@ -6,7 +6,7 @@ using Fireline.Platform.UI;
 
 namespace Fireline.Game.Level;
 
-/// <summary>Shakes the crosshair frame's scale while "Fire1" is held.</summary>
+/// <summary>Shakes the crosshair frame's scale while "Fire1" is held and the frame is shown.</summary>
 public sealed class ImagesEffect : Behaviour
 {
     private static readonly Vector3 Shake = new(0f, 1f, 0f);
@@ -16,6 +16,8 @@ public sealed class ImagesEffect : Behaviour
     protected override void OnFrame()
     {
         if (AimEdges is null || !AimEdges.IsAlive || !Input.GetButton("Fire1")) return;
+        // A hidden frame's tweens wait until it shows again; asking for one every frame would pile them up.
+        if (!AimEdges.GameObject.ActiveInHierarchy) return;
         Tweens.ShakeScale(AimEdges.GameObject, Shake, 0.1f);
     }
 

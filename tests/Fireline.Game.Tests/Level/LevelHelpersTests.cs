@@ -236,15 +236,17 @@ public class LevelHelpersTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_crosshair_frame_shakes_only_while_fire_is_held(bool held)
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void The_crosshair_frame_shakes_only_while_fire_is_held_and_it_shows(bool held, bool shown, bool shakes)
     {
         using var host = Bare();
         var edges = new GameObject("AimEdges").AddComponent<UIImage>();
         new GameObject("Shake").AddComponent<ImagesEffect>().AimEdges = edges;
+        edges.GameObject.SetActive(shown);
         host.SetButton("Fire1", held);
         host.Frames(2);
-        Assert.Equal(held, Fireline.Platform.Animation.Tweens.IsTweening(edges.GameObject));
+        Assert.Equal(shakes, Fireline.Platform.Animation.Tweens.IsTweening(edges.GameObject));
     }
 }
