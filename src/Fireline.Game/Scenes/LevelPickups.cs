@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fireline.Game.Effects;
 using Fireline.Game.Player;
 using Fireline.Platform.Audio;
 using Fireline.Platform.Core;
@@ -112,12 +111,12 @@ public static class LevelPickups
 
     private enum Kind { Kit, Grenade, Cash, Gun }
 
-    /// <summary>The turning model over the pickup's trigger.</summary>
+    /// <summary>The model over the pickup's trigger. It stands still: a still model is merged with the level's static
+    /// geometry when drawn, where eleven turning ones cost some seventy draw calls a frame.</summary>
     private static void Model(Transform pickup, Kind kind, float scale)
     {
         var model = Empty("Model", pickup, new Vector3(0f, 0.7f, 0f));
         model.Transform.LocalScale = new Vector3(scale, scale, scale);
-        model.AddComponent<Rotate>().yAngle = 1.2f;
         var m = model.Transform;
         switch (kind)
         {
