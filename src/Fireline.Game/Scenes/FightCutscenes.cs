@@ -2,7 +2,6 @@ using System.Numerics;
 using Fireline.Platform.Core;
 using Fireline.Platform.Media;
 using Fireline.Platform.Rendering;
-using Fireline.Platform.UI;
 using static Fireline.Game.Scenes.SceneKit;
 
 namespace Fireline.Game.Scenes;
@@ -23,18 +22,7 @@ public static class FightCutscenes
         // Below the player's eye (depth 0), so this view is the one drawn while the cutscene plays.
         camera.Depth = -1f;
 
-        var canvas = Empty("Captions", root.Transform);
-        canvas.AddComponent<Canvas>().SortOrder = UiKit.PanelSortOrder;
-        canvas.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
-        var bar = Empty("CaptionBar", canvas.Transform);
-        var barRect = bar.AddComponent<UIRect>();
-        barRect.Anchor = new Vector2(0.5f, 1f);
-        barRect.Pivot = new Vector2(0.5f, 1f);
-        barRect.Size = new Vector2(UIRect.ReferenceWidth, 120f);
-        bar.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.6f);
-        var one = UiKit.Label(canvas.Transform, "Caption0", new Vector2(0.5f, 1f), new Vector2(0f, -60f), first, 32f, Color.White, width: 1100f);
-        var two = UiKit.Label(canvas.Transform, "Caption1", new Vector2(0.5f, 1f), new Vector2(0f, -60f), second, 32f, Color.White, width: 1100f);
-        two.GameObject.SetActive(false);
+        var captions = CutsceneCaptions.Build(root.Transform, seconds, first, second);
 
         var player = root.AddComponent<TimelinePlayer>();
         player.CutsceneName = name;
@@ -43,8 +31,7 @@ public static class FightCutscenes
         var keys = new CameraKey[path.Length];
         for (int i = 0; i < path.Length; i++) keys[i] = new CameraKey(path[i], look);
         player.CameraPath = keys;
-        float half = seconds * 0.5f;
-        player.Toggles = [new TimelineToggle(half, one.GameObject, false), new TimelineToggle(half, two.GameObject, true)];
+        player.Toggles = captions;
         root.AddComponent<CutsceneView>();
         root.SetActive(false);
         return root;

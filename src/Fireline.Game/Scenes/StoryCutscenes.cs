@@ -2,7 +2,6 @@ using System.Numerics;
 using Fireline.Platform.Core;
 using Fireline.Platform.Media;
 using Fireline.Platform.Rendering;
-using Fireline.Platform.UI;
 using static Fireline.Game.Scenes.SceneKit;
 
 namespace Fireline.Game.Scenes;
@@ -43,18 +42,7 @@ public static class StoryCutscenes
     private static GameObject Cutscene(string name, Transform camera, float seconds, Vector3 from, Vector3 to, Vector3 look, string first, string second)
     {
         var root = Empty(name);
-        var canvas = Empty("Captions", root.Transform);
-        canvas.AddComponent<Canvas>().SortOrder = UiKit.PanelSortOrder;
-        canvas.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
-        var bar = Empty("CaptionBar", canvas.Transform);
-        var barRect = bar.AddComponent<UIRect>();
-        barRect.Anchor = new Vector2(0.5f, 1f);
-        barRect.Pivot = new Vector2(0.5f, 1f);
-        barRect.Size = new Vector2(UIRect.ReferenceWidth, 120f);
-        bar.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.6f);
-        var one = UiKit.Label(canvas.Transform, "Caption0", new Vector2(0.5f, 1f), new Vector2(0f, -60f), first, 32f, Color.White, width: 1100f);
-        var two = UiKit.Label(canvas.Transform, "Caption1", new Vector2(0.5f, 1f), new Vector2(0f, -60f), second, 32f, Color.White, width: 1100f);
-        two.GameObject.SetActive(false);
+        var captions = CutsceneCaptions.Build(root.Transform, seconds, first, second);
 
         var player = root.AddComponent<TimelinePlayer>();
         player.CutsceneName = name;
@@ -62,8 +50,7 @@ public static class StoryCutscenes
         player.Camera = camera;
         var middle = Vector3.Lerp(from, to, 0.5f) + new Vector3(0f, 2f, 0f);
         player.CameraPath = [new CameraKey(from, look), new CameraKey(middle, look), new CameraKey(to, look)];
-        float half = seconds * 0.5f;
-        player.Toggles = [new TimelineToggle(half, one.GameObject, false), new TimelineToggle(half, two.GameObject, true)];
+        player.Toggles = captions;
         root.SetActive(false);
         return root;
     }
