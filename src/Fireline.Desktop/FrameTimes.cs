@@ -37,7 +37,9 @@ internal sealed class FrameTimes
     {
         double total = Milliseconds(_frameStart);
         _frameStart = _clock.ElapsedTicks;
-        if (++_frames <= WarmUpFrames || !counted) return;
+        bool kept = ++_frames > WarmUpFrames && counted;
+        DrawCalls.EndFrame(kept);
+        if (!kept) return;
         Update.Add(_update);
         Draw.Add(_draw);
         Total.Add(total);
@@ -50,6 +52,7 @@ internal sealed class FrameTimes
         yield return $"frame times {Total.Summary()}";
         yield return $"update times {Update.Summary()}";
         yield return $"draw times {Draw.Summary()}";
+        yield return $"mesh draws per frame {DrawCalls.Summary()}";
     }
 
     private double Milliseconds(long since) => (_clock.ElapsedTicks - since) * 1000.0 / Stopwatch.Frequency;

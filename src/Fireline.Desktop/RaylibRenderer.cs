@@ -37,7 +37,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly HashSet<Component> _reported = new();
     private readonly List<SurfaceDraw> _opaque = new(256);
     private readonly List<SurfaceDraw> _seeThrough = new(64);
-    private readonly StaticBatcher<MeshRenderer> _batcher = new();
+    private readonly StaticBatcher<MeshRenderer> _batcher;
     private readonly MergedMeshes _merged = new();
     private ViewFrustum _frustum;
     private RlMaterial _material;
@@ -51,6 +51,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _surface = SurfaceShader.TryLoad();
         if (_surface is null) Log.Warning("The lit surface shader did not compile; drawing flat shaded colours.");
         else _material.Shader = _surface.Shader;
+        // Without the shader nothing reads a look from the vertices: a batch then holds one look.
+        _batcher = new StaticBatcher<MeshRenderer>(mergeLooks: _surface is not null);
     }
 
     public void Draw(DrawList list, RenderSettings settings, int width, int height)
@@ -196,7 +198,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             var batch = batches[i];
             if (!_frustum.Intersects(batch.Bounds) || !_merged.TryGet(batch, out var mesh)) continue;
             var distance = Vector3.DistanceSquared(RaylibFrame.Point(batch.Bounds.Center), eye);
-            _opaque.Add(new SurfaceDraw(mesh, Matrix4x4.Identity, batch.Look, Mirrored: false, SeeThrough: false, distance, firstOrder + i));
+            _opaque.Add(new SurfaceDraw(mesh, Matrix4x4.Identity, batch.Look, Mirrored: false, SeeThrough: false, distance, firstOrder + i, Merged: true, LookInVertices: _batcher.MergesLooks));
         }
     }
 
@@ -258,7 +260,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (_surface is not null)
         {
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(draw.Look.Main);
-            _surface.SetSurface(ToVector4(draw.Look.Second), draw.Look.Pattern, draw.Look.Emission, draw.Look.Offset);
+            _surface.SetSurface(ToVector4(draw.Look.Second), draw.Look.Pattern, draw.Look.Emission, draw.Look.Offset, draw.LookInVertices);
         }
         else
         {
@@ -269,6 +271,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
         // A mirrored scale reverses the winding: its outside faces then read as back faces.
         if (draw.Mirrored) Rlgl.SetCullFace(CullFront);
+        if (draw.Merged) DrawCalls.Merged();
+        else DrawCalls.Alone();
         Raylib.DrawMesh(draw.Mesh, _material, draw.Model);
         if (draw.Mirrored) Rlgl.SetCullFace(CullBack);
     }
@@ -291,6 +295,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(0f, 0f, 0f, darkness));
         _surface.SetSurface(Vector4.Zero, SoftDiscPattern, 0f, Vector2.Zero);
         var size = new Vector3(radius * 2f, 1f, radius * 2f);
+        DrawCalls.Shadow();
         Raylib.DrawMesh(disc, _material, RaylibFrame.Model(lifted, Quaternion.Identity, size));
     }
 

@@ -7,9 +7,13 @@ namespace Fireline.Desktop;
 /// <summary>What a surface looks like to the surface shader: the values that are set per draw besides its matrix.</summary>
 internal readonly record struct SurfaceLook(GameColor Main, GameColor Second, int Pattern, float Emission, System.Numerics.Vector2 Offset = default);
 
-/// <summary>Opaque surfaces of one look in one patch of ground, merged into one mesh and drawn in one call.</summary>
+/// <summary>
+/// Opaque surfaces in one patch of ground, merged into one mesh and drawn in one call: of every look when the looks go
+/// into the mesh's vertices, otherwise of one look (<see cref="Look"/>).
+/// </summary>
 internal sealed class StaticBatch<TKey>(SurfaceLook look, (int X, int Z) cell) where TKey : class
 {
+    /// <summary>The members' one look; the default when the batch holds every look.</summary>
     public SurfaceLook Look { get; } = look;
     public (int X, int Z) Cell { get; } = cell;
     public List<TKey> Members { get; } = new();
@@ -31,9 +35,11 @@ internal sealed class StaticBatch<TKey>(SurfaceLook look, (int X, int Z) cell) w
 /// floor, a crate at rest) joins the batch of its look and patch of ground; it leaves it again, and is drawn on its
 /// own, in the frame it moves, changes its look, or is not offered (deactivated, disabled, destroyed, gone with its
 /// environment or scene). A batch whose members changed is marked dirty, for its mesh to be built again before the
-/// frame is drawn, so no frame shows a member where it was. Pure bookkeeping: the caller owns the meshes.
+/// frame is drawn, so no frame shows a member where it was. With <paramref name="mergeLooks"/> a batch takes every look
+/// (the mesh carries each member's look in its vertices), otherwise one look each. Pure bookkeeping: the caller owns
+/// the meshes.
 /// </summary>
-internal sealed class StaticBatcher<TKey> where TKey : class
+internal sealed class StaticBatcher<TKey>(bool mergeLooks = false) where TKey : class
 {
     /// <summary>Frames a surface must stay as it is before it is merged.</summary>
     public const int SettleFrames = 60;
@@ -63,6 +69,9 @@ internal sealed class StaticBatcher<TKey> where TKey : class
     private long _frame;
 
     public IReadOnlyList<StaticBatch<TKey>> Batches => _batches;
+
+    /// <summary>True when a batch holds surfaces of every look, false when of one look.</summary>
+    public bool MergesLooks { get; } = mergeLooks;
 
     /// <summary>Batches emptied since the last <see cref="TakeRemoved"/>: their meshes can go.</summary>
     public List<StaticBatch<TKey>> TakeRemoved() => _removed;
@@ -114,34 +123,37 @@ internal sealed class StaticBatcher<TKey> where TKey : class
         }
     }
 
-    /// <summary>The model matrix and shape a member was merged with; false for a surface not known.</summary>
-    public bool TryGet(TKey key, out Matrix4x4 model, out int shape)
+    /// <summary>The model matrix, shape and look a member was merged with; false for a surface not known.</summary>
+    public bool TryGet(TKey key, out Matrix4x4 model, out int shape, out SurfaceLook look)
     {
         if (_entries.TryGetValue(key, out var entry))
         {
             model = entry.Model;
             shape = entry.Shape;
+            look = entry.Look;
             return true;
         }
         model = default;
         shape = 0;
+        look = default;
         return false;
     }
 
     private bool Join(TKey key, Entry entry)
     {
         var cell = ((int)MathF.Floor(entry.Bounds.Center.X / CellSize), (int)MathF.Floor(entry.Bounds.Center.Z / CellSize));
+        var look = MergesLooks ? default : entry.Look;
         StaticBatch<TKey>? batch = null;
         for (int i = 0; i < _batches.Count && batch is null; i++)
         {
             var b = _batches[i];
-            if (b.Look == entry.Look && b.Cell == cell && b.Vertices + entry.Vertices <= MaxVertices) batch = b;
+            if (b.Look == look && b.Cell == cell && b.Vertices + entry.Vertices <= MaxVertices) batch = b;
         }
         if (batch is null)
         {
             // Too big for any mesh: it stays on its own.
             if (entry.Vertices > MaxVertices) return false;
-            _batches.Add(batch = new StaticBatch<TKey>(entry.Look, cell));
+            _batches.Add(batch = new StaticBatch<TKey>(look, cell));
         }
         batch.Bounds = batch.Members.Count == 0 ? entry.Bounds : Union(batch.Bounds, entry.Bounds);
         batch.Members.Add(key);

@@ -6,23 +6,53 @@ namespace Fireline.Desktop;
 /// <summary>
 /// The lit surface shader: one directional light with Lambert shading, a sky-tinted ambient term,
 /// procedural patterns in world space (checker, stripes, noise), a disc fading out towards the rim of a
-/// unit quad (blob shadows) and linear distance fog.
+/// unit quad (blob shadows) and linear distance fog. A surface's look (colours, pattern, glow) comes from uniforms, or,
+/// for a merged mesh of many looks, from its vertices.
 /// </summary>
 internal sealed class SurfaceShader
 {
+    /// <summary>The pattern code of bands across the texture's x, shifted by the look's offset.</summary>
+    public const int BandsPattern = 5;
+
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform int lookInVertices;
+        uniform vec4 colDiffuse;
+        uniform vec4 secondColor;
+        uniform int pattern;
+        uniform float emission;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
+        out vec4 fragMain;
+        out vec4 fragSecond;
+        flat out int fragPattern;
+        out float fragEmission;
         void main()
         {
+            if (lookInVertices == 1)
+            {
+                fragMain = vertexColor;
+                fragSecond = vertexTangent;
+                fragPattern = int(vertexTexCoord2.x + 0.5);
+                fragEmission = vertexTexCoord2.y;
+            }
+            else
+            {
+                fragMain = colDiffuse;
+                fragSecond = secondColor;
+                fragPattern = pattern;
+                fragEmission = emission;
+            }
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragTexCoord = vertexTexCoord;
@@ -35,11 +65,11 @@ internal sealed class SurfaceShader
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
-        uniform vec4 colDiffuse;
-        uniform vec4 secondColor;
-        uniform int pattern;
+        in vec4 fragMain;
+        in vec4 fragSecond;
+        flat in int fragPattern;
+        in float fragEmission;
         uniform vec2 patternOffset;
-        uniform float emission;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
@@ -61,15 +91,16 @@ internal sealed class SurfaceShader
             // Patterns are sampled just inside the surface, so a face lying on a cell border picks one side.
             vec3 p = fragPosition - n * 0.01;
             float mark = 0.0;
+            int pattern = fragPattern;
             if (pattern == 1) mark = mod(floor(p.x * 0.5) + floor(p.y * 0.5) + floor(p.z * 0.5), 2.0);
             else if (pattern == 2) mark = step(0.5, fract(p.y * 2.0));
             else if (pattern == 3) mark = 0.5 * hash(floor(p * 2.0));
             else if (pattern == 4) mark = smoothstep(0.1, 0.5, length(fragTexCoord - vec2(0.5)));
             else if (pattern == 5) mark = step(0.5, fract((fragTexCoord.x - patternOffset.x) * 3.0));
-            vec4 albedo = mix(colDiffuse, secondColor, mark);
+            vec4 albedo = mix(fragMain, fragSecond, mark);
             float lambert = max(dot(n, -lightDir), 0.0);
             float skyLight = 0.75 + 0.25 * n.y;
-            vec3 lit = albedo.rgb * (ambient * skyLight + lightColor * lambert + vec3(emission));
+            vec3 lit = albedo.rgb * (ambient * skyLight + lightColor * lambert + vec3(fragEmission));
             if (fogRange.y > fogRange.x)
             {
                 float f = clamp((distance(fragPosition, viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
@@ -89,6 +120,7 @@ internal sealed class SurfaceShader
     private readonly int _viewPos;
     private readonly int _fogColor;
     private readonly int _fogRange;
+    private readonly int _lookInVertices;
 
     private SurfaceShader(Shader shader)
     {
@@ -103,6 +135,7 @@ internal sealed class SurfaceShader
         _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        _lookInVertices = Raylib.GetShaderLocation(shader, "lookInVertices");
     }
 
     public Shader Shader { get; }
@@ -126,9 +159,13 @@ internal sealed class SurfaceShader
         Set(_fogRange, fogRange, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>What changes per object besides its main colour (which goes through the material).</summary>
-    public void SetSurface(Vector4 secondColor, int pattern, float emission, Vector2 patternOffset)
+    /// <summary>
+    /// What changes per object besides its main colour (which goes through the material); with
+    /// <paramref name="lookInVertices"/> the mesh's vertices carry the look (a merged mesh) and these are not read.
+    /// </summary>
+    public void SetSurface(Vector4 secondColor, int pattern, float emission, Vector2 patternOffset, bool lookInVertices = false)
     {
+        Set(_lookInVertices, lookInVertices ? 1 : 0, ShaderUniformDataType.Int);
         Set(_secondColor, secondColor, ShaderUniformDataType.Vec4);
         Set(_pattern, pattern, ShaderUniformDataType.Int);
         Set(_patternOffset, patternOffset, ShaderUniformDataType.Vec2);

@@ -93,7 +93,28 @@ public class StaticBatcherTests
         Assert.Equal([wallBatch], batcher.Batches);
         Assert.False(wallBatch.Dirty);
         Assert.Equal([crateBatch], batcher.TakeRemoved());
-        Assert.False(batcher.TryGet(crate, out _, out _));
+        Assert.False(batcher.TryGet(crate, out _, out _, out _));
+    }
+
+    [Fact]
+    public void Merging_looks_puts_every_look_of_a_patch_of_ground_in_one_batch_and_keeps_each_members_look()
+    {
+        var batcher = new StaticBatcher<Surface>(mergeLooks: true);
+        var wall = new Surface("wall", 1f, Sand);
+        var crate = new Surface("crate", 5f, Rust);
+        var farWall = new Surface("far wall", 40f, Sand);
+        Frames(batcher, 61, wall, crate, farWall);
+
+        Assert.Equal(2, batcher.Batches.Count);
+        var near = batcher.Batches.Single(b => b.Members.Contains(wall));
+        Assert.Equal([wall, crate], near.Members);
+        Assert.True(batcher.TryGet(crate, out _, out _, out var look));
+        Assert.Equal(Rust, look.Main);
+
+        // A new look is a change like a move: the crate leaves its batch, to be merged again once it keeps it.
+        crate.Look = new SurfaceLook(Sand, Sand, 0, 0f);
+        Assert.Equal([true, false, true], Frames(batcher, 1, wall, crate, farWall));
+        Assert.Equal([wall], near.Members);
     }
 
     [Fact]
