@@ -39,6 +39,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly List<SurfaceDraw> _seeThrough = new(64);
     private readonly StaticBatcher<MeshRenderer> _batcher;
     private readonly MergedMeshes _merged = new();
+    private readonly MovingBatches _moving = new();
     private ViewFrustum _frustum;
     private RlMaterial _material;
     private Vector3 _ambient;
@@ -58,6 +59,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     public void Draw(DrawList list, RenderSettings settings, int width, int height)
     {
         float aspect = width / (float)Math.Max(1, height);
+        _moving.BeginFrame();
         DrawSky(list.Main, settings, width, height);
         _ambient = Rgb(settings.Ambient);
         if (list.Light is { } light)
@@ -122,6 +124,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         // The world view merges what stays still; a layer view (the weapon) moves with its camera anyway.
         bool merging = onlyLayer is null;
         if (merging) _batcher.BeginFrame();
+        // The rest of the opaque surfaces are drawn together too, their looks in the vertices (which needs the shader).
+        var moving = _surface is null ? null : _moving.Next();
         var renderers = list.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -133,9 +137,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 continue;
             }
             if (merging && _batcher.Offer(renderer, draw.Model, draw.Look, (int)renderer.Shape, bounds, draw.Mesh.VertexCount)) continue;
-            if (_frustum.Intersects(bounds)) _opaque.Add(draw);
+            if (_frustum.Intersects(bounds) && !TryMove(moving, renderer, draw)) _opaque.Add(draw);
         }
         if (merging) AddBatches(view.Position, renderers.Count);
+        if (moving is not null && moving.TryEnd(out var movingMesh))
+            _opaque.Add(new SurfaceDraw(movingMesh, Matrix4x4.Identity, default, Mirrored: false, SeeThrough: false, 0f, -1, Merged: true, LookInVertices: true));
         _opaque.Sort(SurfaceDraw.NearestFirst);
 
         var eye = view.Position;
@@ -201,6 +207,10 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _opaque.Add(new SurfaceDraw(mesh, Matrix4x4.Identity, batch.Look, Mirrored: false, SeeThrough: false, distance, firstOrder + i, Merged: true, LookInVertices: _batcher.MergesLooks));
         }
     }
+
+    /// <summary>Adds an opaque surface to the view's batch of moving surfaces; false when it is drawn on its own.</summary>
+    private bool TryMove(MovingBatch? moving, MeshRenderer renderer, in SurfaceDraw draw) =>
+        moving is not null && _meshes.Geometry(renderer.Shape) is { } geometry && moving.TryAdd(geometry, draw.Model, draw.Look);
 
     /// <summary>What drawing the renderer in this view takes, and its world box; false when it is not drawn (other layer, nothing to see).</summary>
     private bool TryPrepare(MeshRenderer renderer, int order, DrawList list, string? onlyLayer, Vector3 eye, out SurfaceDraw draw, out Bounds bounds)
@@ -330,6 +340,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _merged.Dispose();
+        _moving.Dispose();
         _meshes.Dispose();
         _effects.Dispose();
         // Unloading the material also unloads its shader.

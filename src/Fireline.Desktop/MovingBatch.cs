@@ -1,0 +1,179 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Fireline.Desktop;
+
+/// <summary>
+/// The opaque surfaces of one view that are not merged (figures' body parts, the held gun, turning fans), moved into
+/// the world on the CPU every frame and drawn as one mesh whose vertices carry each surface's look. The mesh's
+/// buffers are kept from frame to frame and only grow.
+/// </summary>
+internal sealed unsafe class MovingBatch : IDisposable
+{
+    /// <summary>Most vertices the mesh holds (its indices are 16-bit); a surface past it is drawn on its own.</summary>
+    public const int MaxVertices = 65_535;
+
+    private const int FirstVertices = 4096;
+
+    private Mesh _mesh;
+    private int _vertexCapacity;
+    private int _indexCapacity;
+    private int _vertices;
+    private int _indices;
+    private Vector3* _positions;
+    private Vector3* _normals;
+    private Vector2* _texCoords;
+    private Raylib_cs.Color* _mainColors;
+    private Vector4* _secondColors;
+    private Vector2* _patterns;
+    private ushort* _triangles;
+
+    public void Begin()
+    {
+        _vertices = 0;
+        _indices = 0;
+    }
+
+    /// <summary>Adds a surface of this shape at its model matrix (Raylib's frame) with its look; false when it does not fit.</summary>
+    public bool TryAdd(MeshBuilder geometry, in Matrix4x4 model, in SurfaceLook look)
+    {
+        int vertexCount = geometry.VertexCount, indexCount = geometry.Indices.Count;
+        if (_vertices + vertexCount > MaxVertices) return false;
+        if (!EnsureRoom(_vertices + vertexCount, _indices + indexCount)) return false;
+        // The model matrix is laid out for column vectors; System.Numerics uses rows.
+        var toWorld = Matrix4x4.Transpose(model);
+        if (!Matrix4x4.Invert(toWorld, out var inverse)) return false;
+        var normalToWorld = Matrix4x4.Transpose(inverse);
+        // A mirroring matrix turns the triangles' winding over: they are turned back, so outsides stay outside.
+        bool mirrored = toWorld.GetDeterminant() < 0f;
+        var main = RaylibRenderer.ToRaylib(look.Main);
+        var second = new Vector4(look.Second.R, look.Second.G, look.Second.B, look.Second.A);
+        var codes = new Vector2(look.Pattern, look.Emission);
+        // The bands pattern reads the texture coordinate less the look's offset: it is taken off here.
+        var offset = look.Pattern == SurfaceShader.BandsPattern ? new Vector2(look.Offset.X, 0f) : Vector2.Zero;
+        var positions = geometry.Positions;
+        var normals = geometry.Normals;
+        var texCoords = geometry.TexCoords;
+        int first = _vertices;
+        for (int v = 0; v < vertexCount; v++)
+        {
+            int at = first + v;
+            _positions[at] = Vector3.Transform(positions[v], toWorld);
+            var normal = Vector3.TransformNormal(normals[v], normalToWorld);
+            float length = normal.Length();
+            _normals[at] = length > 1e-12f ? normal / length : normal;
+            _texCoords[at] = texCoords[v] - offset;
+            _mainColors[at] = main;
+            _secondColors[at] = second;
+            _patterns[at] = codes;
+        }
+        var indices = geometry.Indices;
+        for (int t = 0; t + 2 < indexCount; t += 3)
+        {
+            _triangles[_indices++] = (ushort)(first + indices[t]);
+            _triangles[_indices++] = (ushort)(first + indices[mirrored ? t + 2 : t + 1]);
+            _triangles[_indices++] = (ushort)(first + indices[mirrored ? t + 1 : t + 2]);
+        }
+        _vertices += vertexCount;
+        return true;
+    }
+
+    /// <summary>Sends this frame's surfaces to the GPU; false when there are none.</summary>
+    public bool TryEnd(out Mesh mesh)
+    {
+        mesh = default;
+        if (_indices == 0 || _mesh.VaoId == 0) return false;
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexVertices, _positions, _vertices * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexTexCoords, _texCoords, _vertices * sizeof(Vector2), 0);
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexNormals, _normals, _vertices * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexColors, _mainColors, _vertices * sizeof(Raylib_cs.Color), 0);
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexTangents, _secondColors, _vertices * sizeof(Vector4), 0);
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexTexCoords2, _patterns, _vertices * sizeof(Vector2), 0);
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexIndices, _triangles, _indices * sizeof(ushort), 0);
+        mesh = _mesh;
+        // Only this frame's triangles are drawn; the rest of the buffers is left over from larger frames.
+        mesh.TriangleCount = _indices / 3;
+        return true;
+    }
+
+    /// <summary>Makes the buffers hold this many vertices and indices, keeping what this frame added so far.</summary>
+    private bool EnsureRoom(int vertices, int indices)
+    {
+        if (vertices <= _vertexCapacity && indices <= _indexCapacity) return true;
+        int vertexCapacity = Math.Max(_vertexCapacity, FirstVertices), indexCapacity = Math.Max(_indexCapacity, FirstVertices * 3);
+        while (vertexCapacity < vertices) vertexCapacity *= 2;
+        // Whole triangles: the mesh's index buffer holds three a triangle.
+        while (indexCapacity < indices) indexCapacity *= 2;
+        vertexCapacity = Math.Min(vertexCapacity, MaxVertices);
+        var mesh = new Mesh(vertexCapacity, indexCapacity / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocTangents();
+        mesh.AllocTexCoords2();
+        mesh.AllocIndices();
+        var old = _mesh;
+        if (old.VaoId != 0)
+        {
+            new Span<Vector3>(old.Vertices, _vertices).CopyTo(new Span<Vector3>(mesh.Vertices, _vertices));
+            new Span<Vector3>(old.Normals, _vertices).CopyTo(new Span<Vector3>(mesh.Normals, _vertices));
+            new Span<Vector2>(old.TexCoords, _vertices).CopyTo(new Span<Vector2>(mesh.TexCoords, _vertices));
+            new Span<Raylib_cs.Color>(old.Colors, _vertices).CopyTo(new Span<Raylib_cs.Color>(mesh.Colors, _vertices));
+            new Span<Vector4>(old.Tangents, _vertices).CopyTo(new Span<Vector4>(mesh.Tangents, _vertices));
+            new Span<Vector2>(old.TexCoords2, _vertices).CopyTo(new Span<Vector2>(mesh.TexCoords2, _vertices));
+            new Span<ushort>(old.Indices, _indices).CopyTo(new Span<ushort>(mesh.Indices, _indices));
+            Raylib.UnloadMesh(old);
+        }
+        _mesh = default;
+        Raylib.UploadMesh(ref mesh, true);
+        if (mesh.VaoId == 0)
+        {
+            Raylib.UnloadMesh(mesh);
+            _vertexCapacity = _indexCapacity = _vertices = _indices = 0;
+            return false;
+        }
+        _mesh = mesh;
+        _vertexCapacity = vertexCapacity;
+        _indexCapacity = indexCapacity;
+        _positions = (Vector3*)mesh.Vertices;
+        _normals = (Vector3*)mesh.Normals;
+        _texCoords = (Vector2*)mesh.TexCoords;
+        _mainColors = (Raylib_cs.Color*)mesh.Colors;
+        _secondColors = (Vector4*)mesh.Tangents;
+        _patterns = (Vector2*)mesh.TexCoords2;
+        _triangles = mesh.Indices;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (_mesh.VaoId != 0) Raylib.UnloadMesh(_mesh);
+        _mesh = default;
+        _vertexCapacity = _indexCapacity = _vertices = _indices = 0;
+    }
+}
+
+/// <summary>One <see cref="MovingBatch"/> for each view drawn in a frame (the world, then each layer camera), in that order.</summary>
+internal sealed class MovingBatches : IDisposable
+{
+    private readonly List<MovingBatch> _batches = new();
+    private int _next;
+
+    public void BeginFrame() => _next = 0;
+
+    /// <summary>The next view's batch, emptied.</summary>
+    public MovingBatch Next()
+    {
+        if (_next == _batches.Count) _batches.Add(new MovingBatch());
+        var batch = _batches[_next++];
+        batch.Begin();
+        return batch;
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in _batches) batch.Dispose();
+        _batches.Clear();
+    }
+}
