@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fireline.Platform.Rendering;
 using Raylib_cs;
 
@@ -11,7 +10,8 @@ namespace Fireline.Desktop;
 /// </summary>
 internal sealed class MergedMeshes : IDisposable
 {
-    private readonly Dictionary<StaticBatch<MeshRenderer>, Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<StaticBatch<MeshRenderer>, JoinedMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<StaticBatch<MeshRenderer>, Mesh> _built = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Brings the meshes up to date with the batches; after this every batch has a current mesh.</summary>
     public void Update(StaticBatcher<MeshRenderer> batcher, PrimitiveMeshes shapes)
@@ -24,49 +24,36 @@ internal sealed class MergedMeshes : IDisposable
         {
             var batch = batches[i];
             if (!batch.Dirty) continue;
-            Unload(batch);
-            _meshes[batch] = Build(batch, batcher, shapes);
+            if (!_meshes.TryGetValue(batch, out var joined)) _meshes.Add(batch, joined = new JoinedMesh(paintLooks: batcher.MergesLooks));
+            Build(joined, batch, batcher, shapes);
+            if (joined.TryEnd(out var mesh)) _built[batch] = mesh;
+            else _built.Remove(batch);
             batch.MarkBuilt();
         }
     }
 
-    public bool TryGet(StaticBatch<MeshRenderer> batch, out Mesh mesh) => _meshes.TryGetValue(batch, out mesh) && mesh.VaoId != 0;
+    public bool TryGet(StaticBatch<MeshRenderer> batch, out Mesh mesh) => _built.TryGetValue(batch, out mesh) && mesh.VaoId != 0;
 
-    private static Mesh Build(StaticBatch<MeshRenderer> batch, StaticBatcher<MeshRenderer> batcher, PrimitiveMeshes shapes)
+    private static void Build(JoinedMesh joined, StaticBatch<MeshRenderer> batch, StaticBatcher<MeshRenderer> batcher, PrimitiveMeshes shapes)
     {
-        var merged = new MeshBuilder();
+        joined.Begin();
         foreach (var member in batch.Members)
         {
             if (!batcher.TryGet(member, out var model, out int shape, out var look) || shapes.Geometry((PrimitiveShape)shape) is not { } geometry) continue;
-            // The model matrix is laid out for column vectors; System.Numerics uses rows.
-            var toWorld = Matrix4x4.Transpose(model);
-            if (!Matrix4x4.Invert(toWorld, out var inverse)) continue;
-            var normalToWorld = Matrix4x4.Transpose(inverse);
-            int first = merged.VertexCount;
-            // The bands pattern reads the texture coordinate less the look's offset: a merged member has it taken off already.
-            var offset = batcher.MergesLooks && look.Pattern == SurfaceShader.BandsPattern ? new Vector2(look.Offset.X, 0f) : Vector2.Zero;
-            for (int v = 0; v < geometry.VertexCount; v++)
-                merged.Vertex(Vector3.Transform(geometry.Positions[v], toWorld), Vector3.TransformNormal(geometry.Normals[v], normalToWorld), geometry.TexCoords[v] - offset);
-            if (batcher.MergesLooks)
-                merged.Paint(RaylibRenderer.ToRaylib(look.Main), new Vector4(look.Second.R, look.Second.G, look.Second.B, look.Second.A), look.Pattern, look.Emission);
-            // Triangles face along their normals, so a mirrored member keeps its outside out.
-            var indices = geometry.Indices;
-            for (int t = 0; t + 2 < indices.Count; t += 3)
-                merged.Triangle(first + indices[t], first + indices[t + 1], first + indices[t + 2]);
+            joined.TryAdd(geometry, model, look);
         }
-        return merged.VertexCount == 0 ? default : merged.Upload();
     }
 
     private void Unload(StaticBatch<MeshRenderer> batch)
     {
-        if (!_meshes.Remove(batch, out var mesh)) return;
-        if (mesh.VaoId != 0) Raylib.UnloadMesh(mesh);
+        _built.Remove(batch);
+        if (_meshes.Remove(batch, out var joined)) joined.Dispose();
     }
 
     public void Dispose()
     {
-        foreach (var mesh in _meshes.Values)
-            if (mesh.VaoId != 0) Raylib.UnloadMesh(mesh);
+        foreach (var joined in _meshes.Values) joined.Dispose();
         _meshes.Clear();
+        _built.Clear();
     }
 }

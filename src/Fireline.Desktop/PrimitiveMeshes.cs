@@ -151,21 +151,13 @@ internal sealed class PrimitiveMeshes : IDisposable
     }
 }
 
-/// <summary>
-/// Collects vertices and triangles, turning each triangle to face along its vertices' normals, then uploads a mesh.
-/// Vertices may carry a surface look (painted after they are added), which the surface shader then reads from them:
-/// the main colour as the vertex colour, the second colour as the tangent, the pattern code and glow as the second
-/// texture coordinate.
-/// </summary>
+/// <summary>Collects vertices and triangles, turning each triangle to face along its vertices' normals, then uploads a mesh.</summary>
 internal sealed class MeshBuilder
 {
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();
     private readonly List<Vector2> _texCoords = new();
     private readonly List<ushort> _indices = new();
-    private readonly List<Raylib_cs.Color> _mainColors = new();
-    private readonly List<Vector4> _secondColors = new();
-    private readonly List<Vector2> _patterns = new();
 
     public int VertexCount => _positions.Count;
 
@@ -173,18 +165,6 @@ internal sealed class MeshBuilder
     public IReadOnlyList<Vector3> Normals => _normals;
     public IReadOnlyList<Vector2> TexCoords => _texCoords;
     public IReadOnlyList<ushort> Indices => _indices;
-
-    /// <summary>Gives the vertices added since the last paint this look (colours already in Raylib's bytes for the main one).</summary>
-    public void Paint(Raylib_cs.Color main, Vector4 second, int pattern, float emission)
-    {
-        var codes = new Vector2(pattern, emission);
-        while (_mainColors.Count < _positions.Count)
-        {
-            _mainColors.Add(main);
-            _secondColors.Add(second);
-            _patterns.Add(codes);
-        }
-    }
 
     public int Vertex(Vector3 position, Vector3 normal, Vector2 texCoord)
     {
@@ -220,22 +200,6 @@ internal sealed class MeshBuilder
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
-        bool painted = _mainColors.Count == _positions.Count && _positions.Count > 0;
-        if (painted)
-        {
-            mesh.AllocColors();
-            mesh.AllocTangents();
-            mesh.AllocTexCoords2();
-            var colors = new Span<Raylib_cs.Color>(mesh.Colors, _positions.Count);
-            var seconds = new Span<Vector4>(mesh.Tangents, _positions.Count);
-            var patterns = new Span<Vector2>(mesh.TexCoords2, _positions.Count);
-            for (int i = 0; i < _positions.Count; i++)
-            {
-                colors[i] = _mainColors[i];
-                seconds[i] = _secondColors[i];
-                patterns[i] = _patterns[i];
-            }
-        }
         var vertices = new Span<Vector3>(mesh.Vertices, _positions.Count);
         var normals = new Span<Vector3>(mesh.Normals, _normals.Count);
         var texCoords = new Span<Vector2>(mesh.TexCoords, _texCoords.Count);

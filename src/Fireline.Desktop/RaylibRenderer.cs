@@ -209,7 +209,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>Adds an opaque surface to the view's batch of moving surfaces; false when it is drawn on its own.</summary>
-    private bool TryMove(MovingBatch? moving, MeshRenderer renderer, in SurfaceDraw draw) =>
+    private bool TryMove(JoinedMesh? moving, MeshRenderer renderer, in SurfaceDraw draw) =>
         moving is not null && _meshes.Geometry(renderer.Shape) is { } geometry && moving.TryAdd(geometry, draw.Model, draw.Look);
 
     /// <summary>What drawing the renderer in this view takes, and its world box; false when it is not drawn (other layer, nothing to see).</summary>

@@ -48,7 +48,7 @@ internal sealed class StaticBatcher<TKey>(bool mergeLooks = false) where TKey : 
     public const int MaxVertices = 60_000;
 
     /// <summary>Batches cover square patches of ground this many metres across, so culling still skips what is behind.</summary>
-    public const float CellSize = 16f;
+    public const float CellSize = 32f;
 
     private sealed class Entry
     {

@@ -4,16 +4,18 @@ using Raylib_cs;
 namespace Fireline.Desktop;
 
 /// <summary>
-/// The opaque surfaces of one view that are not merged (figures' body parts, the held gun, turning fans), moved into
-/// the world on the CPU every frame and drawn as one mesh whose vertices carry each surface's look. The mesh's
-/// buffers are kept from frame to frame and only grow.
+/// Surfaces of primitive shapes moved into the world on the CPU and joined into one mesh, whose vertices carry each
+/// surface's look for the surface shader (the main colour as the vertex colour, the second colour as the tangent, the
+/// pattern code and glow as the second texture coordinate). Without <c>paintLooks</c> the vertex colour stays white,
+/// for Raylib's own shader, which multiplies it with the material's colour. The mesh's buffers are kept from one
+/// build to the next and only grow.
 /// </summary>
-internal sealed unsafe class MovingBatch : IDisposable
+internal sealed unsafe class JoinedMesh(bool paintLooks = true) : IDisposable
 {
     /// <summary>Most vertices the mesh holds (its indices are 16-bit); a surface past it is drawn on its own.</summary>
     public const int MaxVertices = 65_535;
 
-    private const int FirstVertices = 4096;
+    private const int FirstVertices = 1024;
 
     private Mesh _mesh;
     private int _vertexCapacity;
@@ -46,7 +48,7 @@ internal sealed unsafe class MovingBatch : IDisposable
         var normalToWorld = Matrix4x4.Transpose(inverse);
         // A mirroring matrix turns the triangles' winding over: they are turned back, so outsides stay outside.
         bool mirrored = toWorld.GetDeterminant() < 0f;
-        var main = RaylibRenderer.ToRaylib(look.Main);
+        var main = paintLooks ? RaylibRenderer.ToRaylib(look.Main) : new Raylib_cs.Color(255, 255, 255, 255);
         var second = new Vector4(look.Second.R, look.Second.G, look.Second.B, look.Second.A);
         var codes = new Vector2(look.Pattern, look.Emission);
         // The bands pattern reads the texture coordinate less the look's offset: it is taken off here.
@@ -78,7 +80,7 @@ internal sealed unsafe class MovingBatch : IDisposable
         return true;
     }
 
-    /// <summary>Sends this frame's surfaces to the GPU; false when there are none.</summary>
+    /// <summary>Sends the surfaces added since <see cref="Begin"/> to the GPU; false when there are none.</summary>
     public bool TryEnd(out Mesh mesh)
     {
         mesh = default;
@@ -91,12 +93,12 @@ internal sealed unsafe class MovingBatch : IDisposable
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexTexCoords2, _patterns, _vertices * sizeof(Vector2), 0);
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexIndices, _triangles, _indices * sizeof(ushort), 0);
         mesh = _mesh;
-        // Only this frame's triangles are drawn; the rest of the buffers is left over from larger frames.
+        // Only these triangles are drawn; the rest of the buffers is left over from larger builds.
         mesh.TriangleCount = _indices / 3;
         return true;
     }
 
-    /// <summary>Makes the buffers hold this many vertices and indices, keeping what this frame added so far.</summary>
+    /// <summary>Makes the buffers hold this many vertices and indices, keeping what was added since <see cref="Begin"/>.</summary>
     private bool EnsureRoom(int vertices, int indices)
     {
         if (vertices <= _vertexCapacity && indices <= _indexCapacity) return true;
@@ -151,29 +153,5 @@ internal sealed unsafe class MovingBatch : IDisposable
         if (_mesh.VaoId != 0) Raylib.UnloadMesh(_mesh);
         _mesh = default;
         _vertexCapacity = _indexCapacity = _vertices = _indices = 0;
-    }
-}
-
-/// <summary>One <see cref="MovingBatch"/> for each view drawn in a frame (the world, then each layer camera), in that order.</summary>
-internal sealed class MovingBatches : IDisposable
-{
-    private readonly List<MovingBatch> _batches = new();
-    private int _next;
-
-    public void BeginFrame() => _next = 0;
-
-    /// <summary>The next view's batch, emptied.</summary>
-    public MovingBatch Next()
-    {
-        if (_next == _batches.Count) _batches.Add(new MovingBatch());
-        var batch = _batches[_next++];
-        batch.Begin();
-        return batch;
-    }
-
-    public void Dispose()
-    {
-        foreach (var batch in _batches) batch.Dispose();
-        _batches.Clear();
     }
 }
