@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Fireline.Desktop;
 
 /// <summary>
-/// Surfaces of primitive shapes moved into the world on the CPU and joined into one mesh, whose vertices carry each
-/// surface's look for the surface shader (the main colour as the vertex colour, the second colour as the tangent, the
-/// pattern code and glow as the second texture coordinate). Without <c>paintLooks</c> the vertex colour stays white,
+/// Surfaces of primitive shapes moved into the world on the CPU (<see cref="WorldVertices"/>) and joined into one mesh,
+/// whose vertices carry each surface's look for the surface shader (the main colour as the vertex colour, the second
+/// colour as the tangent, the pattern code and glow as the second texture coordinate). Without <c>paintLooks</c> the vertex colour stays white,
 /// for Raylib's own shader, which multiplies it with the material's colour. The mesh's buffers are kept from one
 /// build to the next and only grow.
 /// </summary>
@@ -42,40 +42,13 @@ internal sealed unsafe class JoinedMesh(bool paintLooks = true) : IDisposable
         int vertexCount = geometry.VertexCount, indexCount = geometry.Indices.Count;
         if (_vertices + vertexCount > MaxVertices) return false;
         if (!EnsureRoom(_vertices + vertexCount, _indices + indexCount)) return false;
-        // The model matrix is laid out for column vectors; System.Numerics uses rows.
-        var toWorld = Matrix4x4.Transpose(model);
-        if (!Matrix4x4.Invert(toWorld, out var inverse)) return false;
-        var normalToWorld = Matrix4x4.Transpose(inverse);
-        // A mirroring matrix turns the triangles' winding over: they are turned back, so outsides stay outside.
-        bool mirrored = toWorld.GetDeterminant() < 0f;
-        var main = paintLooks ? RaylibRenderer.ToRaylib(look.Main) : new Raylib_cs.Color(255, 255, 255, 255);
-        var second = new Vector4(look.Second.R, look.Second.G, look.Second.B, look.Second.A);
-        var codes = new Vector2(look.Pattern, look.Emission);
-        // The bands pattern reads the texture coordinate less the look's offset: it is taken off here.
-        var offset = look.Pattern == SurfaceShader.BandsPattern ? new Vector2(look.Offset.X, 0f) : Vector2.Zero;
-        var positions = geometry.Positions;
-        var normals = geometry.Normals;
-        var texCoords = geometry.TexCoords;
-        int first = _vertices;
-        for (int v = 0; v < vertexCount; v++)
-        {
-            int at = first + v;
-            _positions[at] = Vector3.Transform(positions[v], toWorld);
-            var normal = Vector3.TransformNormal(normals[v], normalToWorld);
-            float length = normal.Length();
-            _normals[at] = length > 1e-12f ? normal / length : normal;
-            _texCoords[at] = texCoords[v] - offset;
-            _mainColors[at] = main;
-            _secondColors[at] = second;
-            _patterns[at] = codes;
-        }
-        var indices = geometry.Indices;
-        for (int t = 0; t + 2 < indexCount; t += 3)
-        {
-            _triangles[_indices++] = (ushort)(first + indices[t]);
-            _triangles[_indices++] = (ushort)(first + indices[mirrored ? t + 2 : t + 1]);
-            _triangles[_indices++] = (ushort)(first + indices[mirrored ? t + 1 : t + 2]);
-        }
+        var to = new WorldVertices(
+            new Span<Vector3>(_positions + _vertices, vertexCount), new Span<Vector3>(_normals + _vertices, vertexCount),
+            new Span<Vector2>(_texCoords + _vertices, vertexCount), new Span<Raylib_cs.Color>(_mainColors + _vertices, vertexCount),
+            new Span<Vector4>(_secondColors + _vertices, vertexCount), new Span<Vector2>(_patterns + _vertices, vertexCount),
+            new Span<ushort>(_triangles + _indices, indexCount));
+        if (!to.TryWrite(geometry, model, look, paintLooks, _vertices)) return false;
+        _indices += indexCount;
         _vertices += vertexCount;
         return true;
     }
