@@ -33,10 +33,11 @@ internal sealed class SurfaceShader
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
-        out vec4 fragMain;
-        out vec4 fragSecond;
+        flat out vec4 fragMain;
+        flat out vec4 fragSecond;
         flat out int fragPattern;
-        out float fragEmission;
+        flat out float fragEmission;
+        // The look is the same at every vertex of a surface: passed flat, it is not interpolated across each triangle.
         void main()
         {
             if (lookInVertices == 1)
@@ -65,10 +66,10 @@ internal sealed class SurfaceShader
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
-        in vec4 fragMain;
-        in vec4 fragSecond;
+        flat in vec4 fragMain;
+        flat in vec4 fragSecond;
         flat in int fragPattern;
-        in float fragEmission;
+        flat in float fragEmission;
         uniform vec2 patternOffset;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
