@@ -50,7 +50,7 @@ internal static class OldGunScreen
             var button = MenuButton(list.Transform, $"Gun{i}", Guns[i].Name, new Vector2(0.5f, 0f), new Vector2(0f, 55f + i * 90f), new Vector2(230f, 76f),
                 () => guns.SelectGuns(index));
             button.GetComponent<UIText>()!.FontSize = 18f;
-            OldScreenParts.Lock(button.Transform, new Vector2(230f, 76f), 40f).SetActive(false);
+            OldScreenParts.Lock(button.Transform, new Vector2(230f, 76f), 26f, new Vector2(96f, -18f)).SetActive(false);
             guns.GunButtons[i] = button.GameObject;
         }
 

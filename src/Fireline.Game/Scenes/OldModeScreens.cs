@@ -12,6 +12,7 @@ namespace Fireline.Game.Scenes;
 internal static class OldModeScreens
 {
     private static readonly string[] ModeNames = ["TERRORISTS", "ZOMBIES", "STORY", "EXTRA"];
+    private static readonly Color[] ModeColors = [new(0.85f, 0.45f, 0.2f), new(0.45f, 0.8f, 0.3f), new(0.35f, 0.55f, 0.9f), new(0.7f, 0.4f, 0.85f)];
     private const int LevelCount = 10;
     private static readonly Vector2 CardSize = new(270f, 300f), LevelSize = new(150f, 120f);
 
@@ -34,6 +35,8 @@ internal static class OldModeScreens
             var c = card.Transform;
             Label(c, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 50f), ModeNames[k], 30f, Gold, width: 260f);
             Label(c, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 90f), $"MODE {k + 1}", 20f, Dim, width: 260f);
+            var picture = Picture(c, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(200f, 110f), Color.White);
+            picture.Sprite = new Texture($"OldMode{k}", ModeColors[k], SurfacePattern.Vignette, new Color(0.05f, 0.05f, 0.06f));
             var bar = Picture(c, "Bar", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(220f, 20f), SelectionUi.BarBack);
             var fill = Picture(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 20f), Gold);
             fill.FillMethod = FillMethod.Horizontal;
@@ -59,7 +62,7 @@ internal static class OldModeScreens
             var button = GameplayPanels.Button(screen.Transform, $"Level{i}", "", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 new Vector2(0.5f, 0.5f), offset, LevelSize, _ => levels.SelectLevels(level));
             button.GetComponent<UIText>()!.FontSize = 44f;
-            OldScreenParts.Lock(button.Transform, LevelSize, 50f);
+            OldScreenParts.Lock(button.Transform, LevelSize, 24f, new Vector2(52f, -36f));
             levels.Levels[i] = button.GameObject;
         }
         OldScreenParts.BackButton(screen.Transform, () =>

@@ -64,12 +64,12 @@ internal sealed class OldScreenParts(Transform canvas, AudioSource music, AudioS
         return (fill, value);
     }
 
-    /// <summary>The lock shade over a button: a dark cover with a padlock that takes the button's clicks.</summary>
-    public static GameObject Lock(Transform button, Vector2 size, float padlock)
+    /// <summary>The lock over a button: a shade that takes the button's clicks and lets its caption through, with a padlock.</summary>
+    public static GameObject Lock(Transform button, Vector2 size, float padlock, Vector2 padlockAt)
     {
-        var shade = Picture(button, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, size, SelectionUi.LockShade);
+        var shade = Picture(button, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, size, new Color(0.02f, 0.02f, 0.04f, 0.6f));
         shade.RaycastTarget = true;
-        SelectionUi.Padlock(shade.Transform, Vector2.Zero, padlock);
+        SelectionUi.Padlock(shade.Transform, padlockAt, padlock);
         return shade.GameObject;
     }
 
@@ -81,6 +81,7 @@ internal sealed class OldScreenParts(Transform canvas, AudioSource music, AudioS
         Part(r, "Floor", PrimitiveShape.Cube, new(0f, -0.05f, 2f), new(14f, 0.1f, 14f), new Color(0.1f, 0.11f, 0.13f));
         Part(r, "BackWall", PrimitiveShape.Cube, new(0f, 3f, 3.5f), new(16f, 8f, 0.2f), new Color(0.13f, 0.15f, 0.19f));
         Part(r, "Base", PrimitiveShape.Cylinder, new(0f, 0.17f, 0f), new(1.5f, 0.34f, 1.5f), new Color(0.2f, 0.21f, 0.24f));
+        Part(r, "Top", PrimitiveShape.Cylinder, new(0f, 0.355f, 0f), new(1.3f, 0.03f, 1.3f), new Color(0.32f, 0.33f, 0.36f));
         var rim = Part(r, "Rim", PrimitiveShape.Cylinder, new(0f, 0.33f, 0f), new(1.54f, 0.03f, 1.54f), new Color(0.85f, 0.42f, 0.08f));
         rim.GetComponent<MeshRenderer>()!.Material.Emission = 0.25f;
         var light = Empty("Light", r);

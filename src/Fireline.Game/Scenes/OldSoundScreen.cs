@@ -52,8 +52,10 @@ internal static class OldSoundScreen
         own.Loop = true;
         var sounds = control.AddComponent<SoundsControl>();
         sounds.musicslider = Slider(t, "OwnMusicSlider", "OWN MUSIC", 430f, _ => sounds.SliderMusic(), 1f);
-        MenuButton(t, "ToggleMusic", "OWN MUSIC ON / OFF", new Vector2(0.5f, 0f), new Vector2(-170f, 520f), new Vector2(300f, 56f), sounds.ToggleMusic);
-        MenuButton(t, "AutoShoot", "AUTO SHOOT ON / OFF", new Vector2(0.5f, 0f), new Vector2(170f, 520f), new Vector2(300f, 56f), sounds.AutoHeadShot);
+        var toggle = MenuButton(t, "ToggleMusic", "OWN MUSIC ON / OFF", new Vector2(0.5f, 0f), new Vector2(-180f, 520f), new Vector2(330f, 56f), sounds.ToggleMusic);
+        var autoShoot = MenuButton(t, "AutoShoot", "AUTO SHOOT ON / OFF", new Vector2(0.5f, 0f), new Vector2(180f, 520f), new Vector2(330f, 56f), sounds.AutoHeadShot);
+        toggle.GetComponent<UIText>()!.FontSize = 24f;
+        autoShoot.GetComponent<UIText>()!.FontSize = 24f;
     }
 
     /// <summary>A captioned slider 0 to 1 that the pointer drags.</summary>

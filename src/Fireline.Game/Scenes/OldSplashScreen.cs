@@ -17,7 +17,7 @@ internal static class OldSplashScreen
         screen.GetComponent<UIImage>()!.Color = LoadingScreens.Backdrop;
         screen.SetActive(false);
         var t = screen.Transform;
-        LoadingScreens.Title(t, new Vector2(0f, -120f), 120f);
+        LoadingScreens.Title(t, new Vector2(0f, -250f), 120f);
         var splash = screen.AddComponent<Splash>();
 
         var loading = Rect(t, "LoadingScreen", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight));
@@ -26,8 +26,7 @@ internal static class OldSplashScreen
         loading.SetActive(false);
         splash.LoadingScreen = loading;
 
-        var privacy = GameplayPanels.Panel(t, "PrivacypolicyPanel", new Vector2(760f, 360f));
-        privacy.GetComponent<UIRect>()!.Offset = new Vector2(0f, 90f);
+        var privacy = GameplayPanels.Panel(t, "PrivacypolicyPanel", new Vector2(760f, 340f));
         var p = privacy.Transform;
         Label(p, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 50f), "PRIVACY POLICY", 40f, Gold, width: 700f);
         Label(p, "Line1", new Vector2(0.5f, 0f), new Vector2(0f, 120f), "The game keeps its progress and settings on this computer.", 22f, Color.White, width: 720f);
