@@ -106,11 +106,7 @@ public sealed class GunsSelection : Behaviour
         Display();
     }
 
-    private GunsData? Current()
-    {
-        var gun = _arrays.Entry(gunData, currentGun, nameof(gunData));
-        return gun;
-    }
+    private GunsData? Current() => _arrays.Entry(gunData, currentGun, nameof(gunData));
 
     private void DestroyModel()
     {

@@ -17,6 +17,7 @@ public sealed class ModeSelection : Behaviour
     private const int Modes = 4;
 
     private readonly SceneArrays _arrays = new(nameof(ModeSelection));
+    private readonly HashSet<int> _emptyModesWarned = new();
 
     protected override void OnEnable()
     {
@@ -29,7 +30,7 @@ public sealed class ModeSelection : Behaviour
             if (!_arrays.TryValue(TotalLevelsinModes, k, nameof(TotalLevelsinModes), out int total)) continue;
             if (total <= 0)
             {
-                Log.Warning($"ModeSelection: mode {k} has {total} levels; its bar is skipped.");
+                if (_emptyModesWarned.Add(k)) Log.Warning($"ModeSelection: mode {k} has {total} levels; its bar is skipped.");
                 continue;
             }
             float target = (Prefs.GetInt(PrefKeys.LevelsUnlocked(k), 1) - 1) / (float)total;

@@ -32,6 +32,25 @@ public class OldScreenLoadsTests
         Assert.Equal(1, host.Engine.Scenes.ActiveBuildIndex);
     }
 
+    /// <summary>A mode's bar rises at one bar a second to its share of 29 levels and stops at its last value below it.</summary>
+    [Fact]
+    public void The_mode_bars_rise_to_the_levels_passed()
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt(PrefKeys.LevelsUnlocked(0), 15);
+        using var host = Start(prefs);
+        Press(host, Main + "/Play", Guns + "/NextButton");
+        var modes = GameObject.Find(Modes)!.GetComponent<ModeSelection>()!;
+        Assert.True(modes.cf_Canvas!.ActiveSelf);
+        host.Step(1f);
+
+        // 14 of 29 levels passed is 0.483; the last step below it is 28 frames of 1/60 s.
+        Assert.Equal("46%", modes.ModesTextProgress[0]!.Text);
+        Assert.InRange(modes.ModesImageProgress[0]!.FillAmount, 0.46f, 0.483f);
+        Assert.Equal("00%", modes.ModesTextProgress[1]!.Text);
+        Assert.Equal(0f, modes.ModesImageProgress[1]!.FillAmount);
+    }
+
     /// <summary>Only level 0 is open while "Levels" is unwritten; a stored value opens the levels up to it.</summary>
     [Theory]
     [InlineData(null, 1)]
