@@ -35,7 +35,7 @@ internal static class OldModeScreens
             var c = card.Transform;
             Label(c, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 50f), ModeNames[k], 30f, Gold, width: 260f);
             Label(c, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 90f), $"MODE {k + 1}", 20f, Dim, width: 260f);
-            var picture = Picture(c, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(200f, 110f), Color.White);
+            var picture = Picture(c, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 158f), new Vector2(200f, 100f), Color.White);
             picture.Sprite = new Texture($"OldMode{k}", ModeColors[k], SurfacePattern.Vignette, new Color(0.05f, 0.05f, 0.06f));
             var bar = Picture(c, "Bar", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(220f, 20f), SelectionUi.BarBack);
             var fill = Picture(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 20f), Gold);
