@@ -57,6 +57,8 @@ public sealed class GunsSelection : Behaviour
         int coins = Prefs.GetInt(PrefKeys.Coins, 0);
         if (coins < gun.Price)
         {
+            // The display step makes the model afresh; the one on show goes first, or two would turn on the stand.
+            DestroyModel();
             Display();
             return;
         }

@@ -12,11 +12,8 @@ public class OldGunScreenTests
 {
     private static GunsSelection Screen => GameObject.Find(Guns)!.GetComponent<GunsSelection>()!;
 
-    private static int ModelsOnShow(GunsSelection screen)
-    {
-        // A destroyed model leaves at the end of its frame.
-        return screen.GunsSpawnPoint.Sum(p => p!.ChildCount);
-    }
+    // A destroyed model leaves at the end of its frame.
+    private static int ModelsOnShow(GunsSelection screen) => screen.GunsSpawnPoint.Sum(p => p!.ChildCount);
 
     /// <summary>The SCAR carbine costs 800 "Coins": 799 leaves it locked, 800 buys it; a new load of the screens shows it locked again.</summary>
     [Theory]
@@ -44,6 +41,7 @@ public class OldGunScreenTests
             Assert.Equal(bought, screen.SelectButton!.ActiveSelf);
             Assert.Equal(!bought, screen.BuyButton.ActiveSelf);
             Assert.Equal(!bought, screen.GunsPrice!.ActiveSelf);
+            Assert.Equal(1, ModelsOnShow(screen));
         }
 
         using var again = Start(prefs);
