@@ -51,6 +51,24 @@ public class OldGunScreenTests
         Assert.Equal(coinsAfter, prefs.GetInt(PrefKeys.Coins));
     }
 
+    /// <summary>A purchase redraws the scene's coin label at once, not only on its next frame.</summary>
+    [Fact]
+    public void A_purchase_refreshes_the_coin_label_found_by_type()
+    {
+        var prefs = new MemoryPrefsStore();
+        prefs.SetInt(PrefKeys.Coins, 800);
+        using var host = Start(prefs);
+        var label = new GameObject("CoinLabel").AddComponent<Fireline.Platform.UI.UIText>();
+        label.GameObject.AddComponent<CoinsManager>().SetText(label);
+        Press(host, Main + "/Play", Guns + "/Next");
+        prefs.SetInt(PrefKeys.TotalCash, 77);
+        Assert.NotEqual("77", label.Text);
+
+        Assert.True(host.Click(Guns + "/BuyButton"));
+
+        Assert.Equal("77", label.Text);
+    }
+
     [Fact]
     public void The_arrows_wrap_round_the_five_guns_with_one_model_on_show()
     {
