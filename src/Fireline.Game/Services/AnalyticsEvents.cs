@@ -151,5 +151,9 @@ public static class AnalyticsEvents
     /// <summary>The daily ladder's claim, and the wrapper's custom event sent with it.</summary>
     public const string DailyRewardClaim = "dailyreward_cailm_btn_clicked", SevenDaysClaim = "seven_days_claim";
 
+    /// <summary>The intro videos: each one's start, its end played through, and its skip; the story's own video's end.</summary>
+    public const string VideoOneStart = "vidonestart", VideoTwoStart = "vidtwostart", VideoOneEnd = "vidone_end", VideoTwoEnd = "vidtwo_end";
+    public const string StoryVideoEnd = "vid_storymode_end", VideoOneSkip = "vidone_skip", VideoTwoSkip = "vidtwo_skip";
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
