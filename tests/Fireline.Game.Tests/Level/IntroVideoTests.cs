@@ -184,4 +184,25 @@ public class IntroVideoTests
             Assert.Equal(1, Count(host, "vidone_end"));
         }
     }
+
+    [Fact]
+    public void The_player_bot_skips_the_video_once_its_button_shows_and_the_level_goes_on()
+    {
+        using var host = Start(1, Level2MB);
+        var bot = new Fireline.Game.Bot.PlayerBot(host, Fireline.Game.Bot.BotStyle.Idle, 1);
+        for (int i = 0; i < 300; i++)
+        {
+            bot.Think();
+            host.Frames(1);
+        }
+        AssertPlaying(true);
+        for (int i = 0; i < 10; i++)
+        {
+            bot.Think();
+            host.Frames(1);
+        }
+
+        AssertPlaying(false);
+        Assert.Equal(1, Count(host, "vidtwo_skip"));
+    }
 }
