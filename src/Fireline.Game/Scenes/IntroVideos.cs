@@ -11,15 +11,13 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// The intro videos of the first two terrorist levels, played in the engine: a 12 s flight of their own camera over
-/// the level's environment with two captions, a full-screen canvas with letterbox bars and a hidden SKIP button,
-/// and the handler that the level controller shows on devices that can afford it.
+/// the level's environment with two captions, a full-screen canvas over the HUD with letterbox bars and a hidden
+/// SKIP button, and the handler that the level controller shows on devices that can afford it.
 /// </summary>
 public static class IntroVideos
 {
     /// <summary>Seconds each video lasts.</summary>
     public const float Seconds = 12f;
-
-    private static readonly Color Bar = new(0f, 0f, 0f, 0.85f);
 
     /// <summary>Builds the videos, hidden; the handler's object goes to the level controller, which decides whether it is shown.</summary>
     public static void Build(GameManager gm)
@@ -38,7 +36,7 @@ public static class IntroVideos
         camera.FieldOfView = 55f;
         // Below the player's eye (depth 0), so this view is the one drawn while a video plays.
         camera.Depth = -1f;
-        player.AddComponent<CutsceneView>();
+        player.AddComponent<CutsceneView>().CoverHud = true;
         player.SetActive(false);
         handler.videoplayer = player;
 
@@ -62,20 +60,23 @@ public static class IntroVideos
     private static GameObject Canvas(Transform parent)
     {
         var canvas = Empty("videocanvas", parent);
-        canvas.AddComponent<Canvas>().SortOrder = UiKit.PanelSortOrder;
+        // Above the panels' canvas too, whose PAUSE button would show through the picture.
+        canvas.AddComponent<Canvas>().SortOrder = UiKit.PanelSortOrder + 1;
         canvas.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
-        var bottom = Empty("LetterboxBottom", canvas.Transform);
-        var rect = bottom.AddComponent<UIRect>();
+        // The captions' bar closes the bottom of the picture; this one the top, where the SKIP button appears, deep
+        // enough to cover the PAUSE button.
+        var top = Empty("LetterboxTop", canvas.Transform);
+        var rect = top.AddComponent<UIRect>();
         rect.Anchor = rect.Pivot = new Vector2(0.5f, 0f);
-        rect.Size = new Vector2(UIRect.ReferenceWidth, 120f);
-        bottom.AddComponent<UIImage>().Color = Bar;
+        rect.Size = new Vector2(UIRect.ReferenceWidth, 144f);
+        top.AddComponent<UIImage>().Color = Color.Black;
         canvas.SetActive(false);
         return canvas;
     }
 
     private static GameObject SkipButton(Transform canvas, string name, videohandler handler)
     {
-        var button = GameplayPanels.Button(canvas, name, nameof(videohandler.skipvideo), "SKIP", new Vector2(1f, 0f), new Vector2(-130f, 60f),
+        var button = GameplayPanels.Button(canvas, name, nameof(videohandler.skipvideo), "SKIP", new Vector2(1f, 0f), new Vector2(-130f, 72f),
             new Vector2(180f, 60f), _ => handler.skipvideo());
         button.GameObject.SetActive(false);
         return button.GameObject;

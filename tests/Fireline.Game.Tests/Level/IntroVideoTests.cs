@@ -42,6 +42,8 @@ public class IntroVideoTests
         Assert.Equal(!playing, Gm.controlstwo!.ActiveSelf);
         Assert.Equal(playing, Handler.videocanvas!.ActiveInHierarchy);
         Assert.Equal(playing, Handler.videoplayer!.ActiveInHierarchy);
+        // The video covers the HUD as a full-screen picture would.
+        Assert.Equal(!playing, GameObject.Find(PlayerHud.CanvasName)!.GetComponent<Fireline.Platform.UI.Canvas>()!.Enabled);
     }
 
     [Theory]
