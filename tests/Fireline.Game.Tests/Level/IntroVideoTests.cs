@@ -1,4 +1,7 @@
+using System.Numerics;
+using Fireline.Game.Bot;
 using Fireline.Game.Level;
+using Fireline.Game.Player;
 using Fireline.Game.Scenes;
 using Fireline.Game.Tests.Services;
 using Fireline.Platform.Core;
@@ -7,6 +10,7 @@ using Fireline.Platform.Hosting;
 using Fireline.Platform.Media;
 using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
+using Fireline.Platform.UI;
 
 namespace Fireline.Game.Tests.Level;
 
@@ -43,7 +47,7 @@ public class IntroVideoTests
         Assert.Equal(playing, Handler.videocanvas!.ActiveInHierarchy);
         Assert.Equal(playing, Handler.videoplayer!.ActiveInHierarchy);
         // The video covers the HUD as a full-screen picture would.
-        Assert.Equal(!playing, GameObject.Find(PlayerHud.CanvasName)!.GetComponent<Fireline.Platform.UI.Canvas>()!.Enabled);
+        Assert.Equal(!playing, GameObject.Find(PlayerHud.CanvasName)!.GetComponent<Canvas>()!.Enabled);
     }
 
     [Theory]
@@ -86,9 +90,9 @@ public class IntroVideoTests
         host.Step(6f);
 
         Assert.Equal(scaled, Time.Now);
-        Assert.True(System.Numerics.Vector3.Distance(from, view.Transform.Position) > 20f);
+        Assert.True(Vector3.Distance(from, view.Transform.Position) > 20f);
         Assert.Same(view, Camera.Main);
-        Assert.Contains(GameObject.FindObjectsOfType<Fireline.Platform.UI.UIText>(), t => t.Text.StartsWith("Find them", StringComparison.Ordinal));
+        Assert.Contains(GameObject.FindObjectsOfType<UIText>(), t => t.Text.StartsWith("Find them", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -105,7 +109,7 @@ public class IntroVideoTests
         Assert.True(host.Click(SkipTwo));
         host.Frames(1);
         AssertPlaying(false);
-        Assert.Same(Fireline.Game.Player.playercontroller.instance!.mycamera!.GetComponent<Camera>(), Camera.Main);
+        Assert.Same(playercontroller.instance!.mycamera!.GetComponent<Camera>(), Camera.Main);
         Assert.Equal(1, Count(host, "vidtwo_skip"));
 
         host.Step(2.1f);
@@ -191,7 +195,7 @@ public class IntroVideoTests
     public void The_player_bot_skips_the_video_once_its_button_shows_and_the_level_goes_on()
     {
         using var host = Start(1, Level2MB);
-        var bot = new Fireline.Game.Bot.PlayerBot(host, Fireline.Game.Bot.BotStyle.Idle, 1);
+        var bot = new PlayerBot(host, BotStyle.Idle, 1);
         for (int i = 0; i < 300; i++)
         {
             bot.Think();
@@ -206,5 +210,18 @@ public class IntroVideoTests
 
         AssertPlaying(false);
         Assert.Equal(1, Count(host, "vidtwo_skip"));
+    }
+
+    [Fact]
+    public void The_shown_skip_button_is_what_a_click_at_its_place_on_screen_reaches()
+    {
+        using var host = Start(1, Level2MB);
+        // The top right of the picture, in the 1280x720 reference frame.
+        var place = new Vector2(1150f, 72f);
+        host.Step(4.85f);
+        Assert.NotSame(Handler.buttontwo!.GetComponent<UIButton>(), UIHitTest.ButtonAt(place));
+        host.Step(0.2f);
+
+        Assert.Same(Handler.buttontwo.GetComponent<UIButton>(), UIHitTest.ButtonAt(place));
     }
 }
