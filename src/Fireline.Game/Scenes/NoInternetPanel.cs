@@ -25,9 +25,9 @@ public static class NoInternetPanel
         rect.Anchor = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.Offset = new Vector2(0f, 12f);
-        rect.Size = new Vector2(520f, 56f);
+        rect.Size = new Vector2(440f, 52f);
         strip.AddComponent<UIImage>().Color = Backdrop;
-        UiKit.Label(strip.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, Text, 30f, Color.White, width: 500f);
+        UiKit.Label(strip.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, Text, 28f, Color.White, width: 420f);
 
         root.SetActive(false);
         return root;
