@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fireline.Game.Frontend;
 using Fireline.Game.Services;
 using Fireline.Platform.Core;
 using Fireline.Platform.Rendering;
@@ -70,7 +71,13 @@ internal static class MenuPromotionPanel
         }
         ads.AdsButtons = buttons;
 
-        MenuButton(t, "Close", "CLOSE", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(240f, 60f), () => panel.SetActive(false));
+        // In place of the main panel while open, as the settings are, so the back key only closes it.
+        var close = MenuButton(t, "Close", "CLOSE", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(240f, 60f), () =>
+        {
+            panel.SetActive(false);
+            mainPanel.GameObject.SetActive(true);
+        });
+        panel.AddComponent<PanelBackKey>().backButton = close;
         ModalWindow(panel);
         panel.SetActive(false);
 
@@ -79,6 +86,7 @@ internal static class MenuPromotionPanel
         {
             panel.Transform.SetAsLastSibling();
             panel.SetActive(true);
+            mainPanel.GameObject.SetActive(false);
         });
     }
 }

@@ -1,3 +1,4 @@
+using Fireline.Game.Frontend;
 using Fireline.Game.Services;
 using Fireline.Game.Tests.Services;
 using Fireline.Platform.Core;
@@ -150,9 +151,25 @@ public class OtherGamesPanelTests
         using var host = Open();
 
         Assert.All(Strip.CrossPromo, e => Assert.Same(e.GameIcon, e.Button!.GetComponent<UIImage>()!.Sprite));
+        Assert.False(Shown(Controller.MainMenuPanel));
         Assert.True(host.Click(Panel + "/Close"));
         Assert.False(Shown(GameObject.Find(Panel)));
+        Assert.True(Shown(Controller.MainMenuPanel));
         Assert.True(host.Click(Main + "/More"));
         Assert.True(Shown(Controller.MoreGames));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_panel_back_to_the_main_panel_and_asks_nothing()
+    {
+        using var host = Open();
+        var panel = GameObject.Find(Panel)!;
+
+        host.Tap(MainMenuController.BackButton);
+        host.Frames(1);
+
+        Assert.False(panel.ActiveSelf);
+        Assert.True(Shown(Controller.MainMenuPanel));
+        Assert.False(Shown(Controller.ExitPanel));
     }
 }
