@@ -100,6 +100,7 @@ public static class GameplayScene
         StoryContent.Build(gm, maps[3]!, player);
         LevelPeriphery.Build(gm, player, weapons);
         IntroVideos.Build(gm);
+        Empty("ReviewController").AddComponent<ReviewController>();
         Hold(gm, weapons.Hud, touch, pause);
     }
 
