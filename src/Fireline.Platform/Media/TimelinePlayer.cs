@@ -49,7 +49,7 @@ public sealed class TimelinePlayer : Behaviour
     /// <summary>Advances by real seconds, so the sequence plays on while the time scale is 0.</summary>
     public bool RealTime;
 
-    /// <summary>Raised once per play, when the end is reached or <see cref="Stop"/> is called while playing.</summary>
+    /// <summary>Raised once per play, when the end is reached, <see cref="Stop"/> is called while playing, or it cannot play.</summary>
     public event Action<TimelinePlayer>? Stopped;
 
     public bool IsPlaying { get; private set; }
@@ -75,7 +75,7 @@ public sealed class TimelinePlayer : Behaviour
         _failed = !CanPlay();
         if (_failed)
         {
-            Log.Warning($"Cutscene '{CutsceneName}' cannot play: its camera is missing; it ends at once.");
+            Log.Warning($"Cutscene '{CutsceneName}' cannot play: its camera is missing; it ends on the next frame.");
             return;
         }
         Apply(0f, -1f);
