@@ -1,8 +1,9 @@
 namespace Fireline.Desktop;
 
 /// <summary>
-/// The opaque surfaces of each view drawn in a frame (the world, then each layer camera, in that order) that are not
-/// merged with what stays still (figures' body parts, the held gun, turning fans): built into one mesh a view every frame.
+/// One joined mesh for each view drawn in a frame (the world, then each layer camera, in that order), built anew every
+/// frame: for the opaque surfaces not merged with what stays still (figures' body parts, the held gun, turning fans),
+/// or for the view's blob shadows.
 /// </summary>
 internal sealed class MovingBatches : IDisposable
 {

@@ -40,6 +40,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly StaticBatcher<MeshRenderer> _batcher;
     private readonly MergedMeshes _merged = new();
     private readonly MovingBatches _moving = new();
+    private readonly MovingBatches _shadowBatches = new();
     private ViewFrustum _frustum;
     private RlMaterial _material;
     private Vector3 _ambient;
@@ -60,6 +61,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         float aspect = width / (float)Math.Max(1, height);
         _moving.BeginFrame();
+        _shadowBatches.BeginFrame();
         DrawSky(list.Main, settings, width, height);
         _ambient = Rgb(settings.Ambient);
         if (list.Light is { } light)
@@ -154,7 +156,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             for (int i = 0; i < _opaque.Count; i++) DrawSurface(_opaque[i]);
             Rlgl.DisableDepthMask();
             var shadows = list.Shadows;
-            for (int i = 0; i < shadows.Count; i++) DrawShadow(shadows[i], list, onlyLayer);
+            var joinedShadows = _shadowBatches.Next();
+            for (int i = 0; i < shadows.Count; i++) DrawShadow(shadows[i], list, onlyLayer, joinedShadows);
+            DrawJoinedShadows(joinedShadows);
             // See-through surfaces keep the scene's order, as they always have.
             for (int i = 0; i < _seeThrough.Count; i++) DrawSurface(_seeThrough[i]);
             _effects.Draw(list, view, onlyLayer);
@@ -288,7 +292,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>A flat dark disc at the shadow's feet, fading from its darkness in the middle to clear at the rim.</summary>
-    private void DrawShadow(BlobShadow shadow, DrawList list, string? onlyLayer)
+    private void DrawShadow(BlobShadow shadow, DrawList list, string? onlyLayer, JoinedMesh joined)
     {
         if (!shadow.IsAlive || !InView(shadow.GameObject, list, onlyLayer)) return;
         float radius = shadow.Radius, darkness = Math.Clamp(shadow.Darkness, 0f, 1f);
@@ -302,11 +306,24 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (_surface is null || radius <= 0f || darkness <= 0f || !_meshes.TryGet(PrimitiveShape.Plane, out var disc)) return;
         var lifted = position + new Vector3(0f, ShadowLift, 0f);
         if (!_frustum.Intersects(Bounds.FromMinMax(lifted - new Vector3(radius, 0f, radius), lifted + new Vector3(radius, 0f, radius)))) return;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(new GameColor(0f, 0f, 0f, darkness));
-        _surface.SetSurface(Vector4.Zero, SoftDiscPattern, 0f, Vector2.Zero);
         var size = new Vector3(radius * 2f, 1f, radius * 2f);
+        var model = RaylibFrame.Model(lifted, Quaternion.Identity, size);
+        var look = new SurfaceLook(new GameColor(0f, 0f, 0f, darkness), new GameColor(0f, 0f, 0f, 0f), SoftDiscPattern, 0f);
+        // The view's shadows are drawn together, in their order; one that does not fit is drawn on its own.
+        if (_meshes.Geometry(PrimitiveShape.Plane) is { } plane && joined.TryAdd(plane, model, look)) return;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(look.Main);
+        _surface.SetSurface(Vector4.Zero, SoftDiscPattern, 0f, Vector2.Zero);
         DrawCalls.Shadow();
-        Raylib.DrawMesh(disc, _material, RaylibFrame.Model(lifted, Quaternion.Identity, size));
+        Raylib.DrawMesh(disc, _material, model);
+    }
+
+    /// <summary>The shadows gathered into one mesh, their looks in its vertices.</summary>
+    private void DrawJoinedShadows(JoinedMesh joined)
+    {
+        if (_surface is null || !joined.TryEnd(out var mesh)) return;
+        _surface.SetSurface(Vector4.Zero, SoftDiscPattern, 0f, Vector2.Zero, lookInVertices: true);
+        DrawCalls.Shadow();
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
     }
 
     private static int PatternCode(SurfacePattern pattern) => pattern switch
@@ -341,6 +358,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         _merged.Dispose();
         _moving.Dispose();
+        _shadowBatches.Dispose();
         _meshes.Dispose();
         _effects.Dispose();
         // Unloading the material also unloads its shader.
