@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Fireline.Desktop;
 
 /// <summary>
-/// Counts the meshes the window draws one call each (surfaces drawn on their own, merged batches, blob shadows) frame
-/// by frame, for a smoke run's report. What Raylib batches itself (sky, particles, tracers, UI) is not counted here.
+/// Counts the meshes the window draws one call each frame by frame, for a smoke run's report: surfaces drawn on their
+/// own (see-through ones), joined meshes (the static batches and each view's moving surfaces) and blob shadows. What
+/// Raylib batches itself (sky, particles, tracers, UI) is not counted here.
 /// All drawing happens on the window's thread.
 /// </summary>
 internal static class DrawCalls
@@ -20,7 +21,7 @@ internal static class DrawCalls
     /// <summary>A surface drawn with a mesh of its own.</summary>
     public static void Alone() => _alone++;
 
-    /// <summary>A merged batch of surfaces that stay still.</summary>
+    /// <summary>A joined mesh of many surfaces: a static batch or a view's moving surfaces.</summary>
     public static void Merged() => _merged++;
 
     public static void Shadow() => _shadows++;
