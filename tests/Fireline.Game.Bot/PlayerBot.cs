@@ -89,11 +89,24 @@ public sealed class PlayerBot
         var seen = _seen;
         _machines ??= BotMachines.Find();
         BotSight.Enemies(eye, seen, _machines);
-        var nearest = seen.Count > 0 ? seen[0] : (SeenEnemy?)null;
+        var nearest = Chosen(seen);
         if (nearest is { } enemy) Fight(player, eye, enemy);
         else Search(player, eye);
         if (BotSight.CrosshairOnEnemy(eye)) _host.SetButton(Fire, true);
         Strafe();
+    }
+
+    /// <summary>
+    /// The foe to fight: the one already aimed at while it stays in sight (turning to whichever is nearest this frame
+    /// would start the reaction over each time two of a wave swap places), else the nearest.
+    /// </summary>
+    private SeenEnemy? Chosen(List<SeenEnemy> seen)
+    {
+        if (seen.Count == 0) return null;
+        if (_target.Alive())
+            foreach (var enemy in seen)
+                if (enemy.Root == _target) return enemy;
+        return seen[0];
     }
 
     /// <summary>Every level start turns auto-shoot on; the HUD toggle shows it and the T key turns it off.</summary>
