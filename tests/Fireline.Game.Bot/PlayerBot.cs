@@ -40,6 +40,10 @@ public sealed class PlayerBot
     /// <summary>Seconds after a hit during which a bot behind cover that sees nobody looks round for the shooter.</summary>
     public const float HitLookSeconds = 1.5f;
 
+    /// <summary>Hits taken behind cover with nobody in sight after which the spot is given up, and for how long.</summary>
+    public const int UnseenHits = 4;
+    public const float CoverBanSeconds = 6f;
+
     /// <summary>Seconds of one sidestep after a hit.</summary>
     public const float StrafeSeconds = 0.8f;
 
@@ -78,6 +82,8 @@ public sealed class PlayerBot
     private Vector3? _cover;
     private float _coverLook;
     private float _sinceHit = float.MaxValue;
+    private int _unseenHits;
+    private float _coverBan;
 
     public PlayerBot(HeadlessHost host, BotStyle style, int seed)
     {
@@ -128,7 +134,8 @@ public sealed class PlayerBot
     private void TakeCover(playercontroller player, int seenCount)
     {
         float health = player.hitpoints;
-        if (!_covering && _threats.Count > 0 && (health < RetreatHealth || (seenCount >= Crowd && health < CrowdHealth)))
+        _coverBan -= Step;
+        if (!_covering && _coverBan <= 0f && _threats.Count > 0 && (health < RetreatHealth || (seenCount >= Crowd && health < CrowdHealth)))
         {
             _covering = true;
             _coverLook = 0f;
@@ -171,6 +178,15 @@ public sealed class PlayerBot
     {
         _target = null;
         var position = player.Transform.Position;
+        // Hit again and again by someone it cannot find, the bot gives the spot up and goes looking for him.
+        if (_sinceHit == 0f && ++_unseenHits >= UnseenHits)
+        {
+            _covering = false;
+            _cover = null;
+            _unseenHits = 0;
+            _coverBan = CoverBanSeconds;
+            return;
+        }
         // Hit with nobody in sight, or nobody remembered: someone unseen is firing, so the bot looks round for him.
         var foe = _threats.Nearest(position);
         if (foe is { } at && _sinceHit > HitLookSeconds) Turn(player, eye, at + new Vector3(0f, 1f, 0f) - eye.Transform.Position, TurnRate);
@@ -237,6 +253,7 @@ public sealed class PlayerBot
 
     private void Fight(playercontroller player, Camera eye, SeenEnemy enemy)
     {
+        _unseenHits = 0;
         _scanned = 0f;
         _waypoint = null;
         // A new foe standing where the last one stands (two crowded on one spot, hiding each other in turn) needs no
