@@ -292,10 +292,12 @@ public sealed class PlayerBot
         LookAtMost(dyaw, dpitch, TurnRate);
     }
 
-    /// <summary>Looks round once where it stands, then walks to a waypoint facing the way, and looks round again.</summary>
+    /// <summary>Looks round once where it stands, then walks to a waypoint facing the way, and looks round again (at once when hit).</summary>
     private void Search(playercontroller player, Camera eye)
     {
         _target = null;
+        // Hit on the way by someone out of view (behind him, most often): he stops and looks round.
+        if (_sinceHit == 0f && _scanned >= 360f) _scanned = 0f;
         if (_scanned < 360f)
         {
             _scanned += ScanRate * Step;
