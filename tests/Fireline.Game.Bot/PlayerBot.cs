@@ -3,6 +3,7 @@ using Fireline.Game.Level;
 using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
+using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
 
 namespace Fireline.Game.Bot;
@@ -44,6 +45,15 @@ public sealed class PlayerBot
     public const int UnseenHits = 4;
     public const float CoverBanSeconds = 6f;
 
+    /// <summary>
+    /// The free med kit is fetched only between fights: hurt below the first health, nobody remembered, and no hit
+    /// for the seconds given.
+    /// </summary>
+    public const float FetchHealth = 85f, CalmSeconds = 2f;
+
+    /// <summary>Health under which the bot uses a stored med kit (the HUD counts them), and seconds between two presses.</summary>
+    public const float KitHealth = 30f, KitPressSeconds = 1f;
+
     /// <summary>Seconds of one sidestep after a hit.</summary>
     public const float StrafeSeconds = 0.8f;
 
@@ -54,7 +64,7 @@ public sealed class PlayerBot
     public const float BlockedDistance = 0.5f, BlockedSeconds = 2f;
 
     private const string MouseX = "Mouse X", MouseY = "Mouse Y", Fire = "Fire1", Horizontal = "Horizontal", Vertical = "Vertical";
-    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim", Reload = "Reload";
+    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim", Reload = "Reload", MedKit = "MedKit";
     private const float Step = HeadlessHost.FrameSeconds;
 
     // The share of the gap between the mouse and the view that the view closes in one frame.
@@ -83,6 +93,9 @@ public sealed class PlayerBot
     private float _coverLook;
     private float _sinceHit = float.MaxValue;
     private int _unseenHits;
+    private float _kitWait;
+    private PickUpHandler? _kit;
+    private bool _noKitLeft;
     private float _coverBan;
 
     public PlayerBot(HeadlessHost host, BotStyle style, int seed)
@@ -113,6 +126,7 @@ public sealed class PlayerBot
         if (_style == BotStyle.Idle) return;
 
         NoticeHits(player);
+        Heal(player);
         var seen = _seen;
         _machines ??= BotMachines.Find();
         BotSight.Enemies(eye, seen, _machines);
@@ -121,7 +135,7 @@ public sealed class PlayerBot
         TakeCover(player, seen.Count);
         if (nearest is { } enemy) Fight(player, eye, enemy);
         else if (_covering) WatchFromCover(player, eye);
-        else Search(player, eye);
+        else if (!Fetch(player, eye)) Search(player, eye);
         if (BotSight.CrosshairOnEnemy(eye)) _host.SetButton(Fire, true);
         if (_covering) MoveToCover(player);
         else Strafe();
@@ -197,6 +211,55 @@ public sealed class PlayerBot
         }
         var gun = player.GetComponentInChildren<genericShooter>();
         if (gun is not null && gun.currentammo < gun.clipSize / 2 && BotCover.Hidden(position, _threats)) _host.SetButton(Reload, true);
+    }
+
+    /// <summary>
+    /// Hurt, with nobody in sight or remembered, the bot runs for the yard's free med kit while it lies there, as a
+    /// player who knows the yard grabs it between two waves: stored, it is a full heal on the med kit key. False when
+    /// it is not the time or there is none left.
+    /// </summary>
+    private bool Fetch(playercontroller player, Camera eye)
+    {
+        if (_noKitLeft || _threats.Count > 0 || _sinceHit < CalmSeconds || player.hitpoints >= FetchHealth) return false;
+        if (!_kit.Alive() || !_kit!.IsActiveAndEnabled)
+        {
+            _kit = null;
+            foreach (var pickup in GameObject.FindObjectsOfType<PickUpHandler>())
+                if (pickup.Type == PickUpType.Health && pickup.GetComponent<Fireline.Platform.Physics.Collider>() is { Enabled: true })
+                    _kit = pickup;
+            if (_kit is null)
+            {
+                _noKitLeft = true;
+                return false;
+            }
+            _walkCheckFrom = player.Transform.Position;
+            _walkCheck = 0f;
+        }
+        // A crate or a wall on the straight way: the kit is left for later in the level no more.
+        if (Blocked(player.Transform.Position))
+        {
+            _noKitLeft = true;
+            return false;
+        }
+        var way = _kit.Transform.Position - player.Transform.Position;
+        way.Y = 0f;
+        _target = null;
+        Turn(player, eye, way, TurnRate);
+        // Running needs the view roughly along the way; a sharp turn first walks.
+        var forward = player.Transform.Forward;
+        forward.Y = 0f;
+        bool ahead = forward.LengthSquared() > 1e-6f && way.LengthSquared() > 1e-6f && Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(way)) > 0.9f;
+        _host.SetAxis(Vertical, ahead ? 1f : 0.5f);
+        return true;
+    }
+
+    /// <summary>Low on health with a med kit stored, the bot presses the med kit key.</summary>
+    private void Heal(playercontroller player)
+    {
+        _kitWait -= Step;
+        if (_kitWait > 0f || player.hitpoints >= KitHealth || Prefs.GetInt(PrefKeys.Health, 0) <= 0) return;
+        _host.SetButton(MedKit, true);
+        _kitWait = KitPressSeconds;
     }
 
     /// <summary>
@@ -405,5 +468,6 @@ public sealed class PlayerBot
         _host.SetButton(Aim, false);
         _host.SetButton(AutoShootButton, false);
         _host.SetButton(Reload, false);
+        _host.SetButton(MedKit, false);
     }
 }
