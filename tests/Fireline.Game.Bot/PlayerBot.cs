@@ -3,18 +3,18 @@ using Fireline.Game.Level;
 using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
-using Fireline.Platform.Prefs;
 using Fireline.Platform.Rendering;
 
 namespace Fireline.Game.Bot;
 
 /// <summary>
 /// A player at the keyboard and mouse of a headless level. Before each frame it looks at the view, then moves the
-/// mouse, holds the keys and presses the buttons a player would: it switches auto-shoot off, turns toward the
-/// nearest enemy it sees (after a reaction time, at a human rate), aims down the sights and fires while the crosshair rests on one, strafes
-/// when hit, and walks and looks round to search when it sees nobody. An idle bot only switches auto-shoot off.
+/// mouse, holds the keys and presses the buttons a player would: it switches auto-shoot off, turns toward an enemy it
+/// sees (after a reaction time, at a human rate) and keeps to him while he stays in sight, aims down the sights and
+/// fires while the crosshair rests on one, strafes when hit, falls back behind cover when hurt or outnumbered, uses
+/// the yard's med kit, and walks and looks round to search when it sees nobody. An idle bot only switches auto-shoot off.
 /// </summary>
-public sealed class PlayerBot
+public sealed partial class PlayerBot
 {
     /// <summary>Seconds between an enemy coming into view and the hand starting to move.</summary>
     public const float ReactionSeconds = 0.3f;
@@ -24,35 +24,6 @@ public sealed class PlayerBot
 
     /// <summary>Metres between two foes within which the second stands where the player is aiming.</summary>
     public const float SameSpot = 1f;
-
-    /// <summary>
-    /// Health under which the bot falls back behind cover, the health at which a wave seen three at a time drives it
-    /// there too, and the health regained (at the player's slow regeneration) before it stops hiding.
-    /// </summary>
-    public const float RetreatHealth = 45f, CrowdHealth = 75f, RecoveredHealth = 85f;
-
-    /// <summary>Foes in sight at once that make a crowd, and seconds between two looks for a hiding spot.</summary>
-    public const int Crowd = 3;
-    public const float CoverLookSeconds = 0.5f;
-
-    /// <summary>Within this distance of its hiding spot the bot stands.</summary>
-    public const float CoverReach = 0.6f;
-
-    /// <summary>Seconds after a hit during which a bot behind cover that sees nobody looks round for the shooter.</summary>
-    public const float HitLookSeconds = 1.5f;
-
-    /// <summary>Hits taken behind cover with nobody in sight after which the spot is given up, and for how long.</summary>
-    public const int UnseenHits = 4;
-    public const float CoverBanSeconds = 6f;
-
-    /// <summary>
-    /// The free med kit is fetched only between fights: hurt below the first health, nobody remembered, and no hit
-    /// for the seconds given.
-    /// </summary>
-    public const float FetchHealth = 85f, CalmSeconds = 2f;
-
-    /// <summary>Health under which the bot uses a stored med kit (the HUD counts them), and seconds between two presses.</summary>
-    public const float KitHealth = 30f, KitPressSeconds = 1f;
 
     /// <summary>Seconds of one sidestep after a hit.</summary>
     public const float StrafeSeconds = 0.8f;
@@ -88,15 +59,7 @@ public sealed class PlayerBot
     private bool _offerOpen;
     private BotMachines? _machines;
     private readonly BotThreats _threats = new();
-    private bool _covering;
-    private Vector3? _cover;
-    private float _coverLook;
     private float _sinceHit = float.MaxValue;
-    private int _unseenHits;
-    private float _kitWait;
-    private PickUpHandler? _kit;
-    private bool _noKitLeft;
-    private float _coverBan;
 
     public PlayerBot(HeadlessHost host, BotStyle style, int seed)
     {
@@ -139,127 +102,6 @@ public sealed class PlayerBot
         if (BotSight.CrosshairOnEnemy(eye)) _host.SetButton(Fire, true);
         if (_covering) MoveToCover(player);
         else Strafe();
-    }
-
-    /// <summary>
-    /// Decides whether to hide: hurt, or hurt less with a crowd in sight, the bot falls back until its health has come
-    /// back; while hiding it looks again for the nearest spot the remembered foes cannot see, now and then.
-    /// </summary>
-    private void TakeCover(playercontroller player, int seenCount)
-    {
-        float health = player.hitpoints;
-        _coverBan -= Step;
-        if (!_covering && _coverBan <= 0f && _threats.Count > 0 && (health < RetreatHealth || (seenCount >= Crowd && health < CrowdHealth)))
-        {
-            _covering = true;
-            _coverLook = 0f;
-            _strafeLeft = 0f;
-        }
-        else if (_covering && health >= RecoveredHealth)
-        {
-            _covering = false;
-            _cover = null;
-            return;
-        }
-        if (!_covering) return;
-        _coverLook -= Step;
-        if (_coverLook > 0f) return;
-        _coverLook = CoverLookSeconds;
-        if (_threats.Count > 0) _cover = BotCover.Find(player.Transform.Position, _threats);
-    }
-
-    /// <summary>Walks to the hiding spot, facing wherever the view is turned (the foe it fights), sideways or backwards as needed.</summary>
-    private void MoveToCover(playercontroller player)
-    {
-        if (_cover is not { } spot) return;
-        var way = spot - player.Transform.Position;
-        way.Y = 0f;
-        float distance = way.Length();
-        if (distance < CoverReach) return;
-        way /= distance;
-        var forward = player.Transform.Forward;
-        forward.Y = 0f;
-        if (forward.LengthSquared() < 1e-6f) return;
-        forward = Vector3.Normalize(forward);
-        var right = new Vector3(forward.Z, 0f, -forward.X);
-        // Walking pace on both keys: "Vertical" at 0.9 walks, more would ask to run.
-        _host.SetAxis(Vertical, 0.9f * Vector3.Dot(way, forward));
-        _host.SetAxis(Horizontal, Vector3.Dot(way, right));
-    }
-
-    /// <summary>Behind cover with no foe in sight: faces the nearest remembered foe, and reloads a part-used clip.</summary>
-    private void WatchFromCover(playercontroller player, Camera eye)
-    {
-        _target = null;
-        var position = player.Transform.Position;
-        // Hit again and again by someone it cannot find, the bot gives the spot up and goes looking for him.
-        if (_sinceHit == 0f && ++_unseenHits >= UnseenHits)
-        {
-            _covering = false;
-            _cover = null;
-            _unseenHits = 0;
-            _coverBan = CoverBanSeconds;
-            return;
-        }
-        // Hit with nobody in sight, or nobody remembered: someone unseen is firing, so the bot looks round for him.
-        var foe = _threats.Nearest(position);
-        if (foe is { } at && _sinceHit > HitLookSeconds) Turn(player, eye, at + new Vector3(0f, 1f, 0f) - eye.Transform.Position, TurnRate);
-        else
-        {
-            float step = ScanRate * Step;
-            Look(step, Math.Clamp(-Pitch(eye), -step, step));
-        }
-        var gun = player.GetComponentInChildren<genericShooter>();
-        if (gun is not null && gun.currentammo < gun.clipSize / 2 && BotCover.Hidden(position, _threats)) _host.SetButton(Reload, true);
-    }
-
-    /// <summary>
-    /// Hurt, with nobody in sight or remembered, the bot runs for the yard's free med kit while it lies there, as a
-    /// player who knows the yard grabs it between two waves: stored, it is a full heal on the med kit key. False when
-    /// it is not the time or there is none left.
-    /// </summary>
-    private bool Fetch(playercontroller player, Camera eye)
-    {
-        if (_noKitLeft || _threats.Count > 0 || _sinceHit < CalmSeconds || player.hitpoints >= FetchHealth) return false;
-        if (!_kit.Alive() || !_kit!.IsActiveAndEnabled)
-        {
-            _kit = null;
-            foreach (var pickup in GameObject.FindObjectsOfType<PickUpHandler>())
-                if (pickup.Type == PickUpType.Health && pickup.GetComponent<Fireline.Platform.Physics.Collider>() is { Enabled: true })
-                    _kit = pickup;
-            if (_kit is null)
-            {
-                _noKitLeft = true;
-                return false;
-            }
-            _walkCheckFrom = player.Transform.Position;
-            _walkCheck = 0f;
-        }
-        // A crate or a wall on the straight way: the kit is left for later in the level no more.
-        if (Blocked(player.Transform.Position))
-        {
-            _noKitLeft = true;
-            return false;
-        }
-        var way = _kit.Transform.Position - player.Transform.Position;
-        way.Y = 0f;
-        _target = null;
-        Turn(player, eye, way, TurnRate);
-        // Running needs the view roughly along the way; a sharp turn first walks.
-        var forward = player.Transform.Forward;
-        forward.Y = 0f;
-        bool ahead = forward.LengthSquared() > 1e-6f && way.LengthSquared() > 1e-6f && Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(way)) > 0.9f;
-        _host.SetAxis(Vertical, ahead ? 1f : 0.5f);
-        return true;
-    }
-
-    /// <summary>Low on health with a med kit stored, the bot presses the med kit key.</summary>
-    private void Heal(playercontroller player)
-    {
-        _kitWait -= Step;
-        if (_kitWait > 0f || player.hitpoints >= KitHealth || Prefs.GetInt(PrefKeys.Health, 0) <= 0) return;
-        _host.SetButton(MedKit, true);
-        _kitWait = KitPressSeconds;
     }
 
     /// <summary>
