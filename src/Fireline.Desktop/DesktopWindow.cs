@@ -128,6 +128,7 @@ internal sealed class DesktopWindow
         var touch = new TouchControlsView(_options.Touch);
         var engine = session.Engine;
         Fireline.Platform.Services.UrlOpener.Of(engine).Launcher = Fireline.Platform.Services.UrlOpener.SystemBrowser;
+        DeviceServices.Install(engine);
         AdCardView.Configure(engine, _options.AdsOff);
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();

@@ -4,6 +4,7 @@ using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 using Fireline.Platform.Rendering;
+using Fireline.Platform.UI;
 
 namespace Fireline.Game.Bot;
 
@@ -13,6 +14,7 @@ namespace Fireline.Game.Bot;
 /// sees (after a reaction time, at a human rate) and keeps to him while he stays in sight, aims down the sights and
 /// fires while the crosshair rests on one, strafes when hit, falls back behind cover when hurt or outnumbered, uses
 /// the yard's med kit, and walks and looks round to search when it sees nobody. An idle bot only switches auto-shoot off.
+/// Either skips an intro video as soon as its SKIP button shows.
 /// </summary>
 public sealed partial class PlayerBot
 {
@@ -35,7 +37,7 @@ public sealed partial class PlayerBot
     public const float BlockedDistance = 0.5f, BlockedSeconds = 2f;
 
     private const string MouseX = "Mouse X", MouseY = "Mouse Y", Fire = "Fire1", Horizontal = "Horizontal", Vertical = "Vertical";
-    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim", Reload = "Reload", MedKit = "MedKit";
+    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim", Reload = "Reload", MedKit = "MedKit", SkipCaption = "SKIP";
     private const float Step = HeadlessHost.FrameSeconds;
 
     // The share of the gap between the mouse and the view that the view closes in one frame.
@@ -81,7 +83,9 @@ public sealed partial class PlayerBot
         bool offer = gm.Alive() && gm!.rewardIntersitialPanal.Alive() && gm.rewardIntersitialPanal!.ActiveInHierarchy;
         if (offer && !_offerOpen) Offers++;
         _offerOpen = offer;
-        // A paused game, the bullet camera or an open panel: the player waits with his hands still.
+        // A paused game, the bullet camera or an open panel: the player waits with his hands still, but skips a
+        // video once it offers to.
+        if (Time.Scale == 0f) PressSkip();
         if (player is null || gm is null || eye is null || !eye.IsActiveAndEnabled || Time.Scale == 0f || offer) return;
         if (gm.Outcome != LevelOutcome.Playing) return;
 
@@ -115,6 +119,16 @@ public sealed partial class PlayerBot
             foreach (var enemy in seen)
                 if (enemy.Root == _target) return enemy;
         return seen[0];
+    }
+
+    /// <summary>Presses a shown "SKIP" button, as a player watching an intro video for the second time would.</summary>
+    private static void PressSkip()
+    {
+        foreach (var button in GameObject.FindObjectsOfType<UIButton>())
+        {
+            if (!button.IsActiveAndEnabled || !button.Interactable) continue;
+            if (button.GetComponent<UIText>() is { Text: SkipCaption }) UIHitTest.Click(button);
+        }
     }
 
     /// <summary>Every level start turns auto-shoot on; the HUD toggle shows it and the T key turns it off.</summary>
