@@ -6,7 +6,7 @@ namespace Fireline.Game.Tests.Bot;
 /// <summary>Every level of mode 0, the scripted fights and the waves among them, won by the player bot through the input.</summary>
 public class EveryLevelTests(ITestOutputHelper output)
 {
-    // From level 11 on the soldiers come in waves of four, and a bot that keeps its human reaction, turn rate and the
+    // From the eleventh level (index 10) on the soldiers come in waves of four, and a bot that keeps its human reaction, turn rate and the
     // guns' spread loses some seeds there; a level counts as winnable once one of these is won, tried in this order.
     private static readonly int[] Seeds = [7, 2, 4];
 
