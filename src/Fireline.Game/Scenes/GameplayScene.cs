@@ -99,6 +99,7 @@ public static class GameplayScene
         FightArenas.Build(gm, weapons.Hud.Crosshair, maps[1]!);
         StoryContent.Build(gm, maps[3]!, player);
         LevelPeriphery.Build(gm, player, weapons);
+        LevelImageEffect.Build(player.Camera);
         Hold(gm, weapons.Hud, touch, pause);
     }
 
