@@ -123,7 +123,7 @@ public abstract class FullScreenEffect : Behaviour
             Log.Warning($"The colour table '{strip.Name}' is {strip.Width} x {strip.Height}, not {StripWidth} x {StripHeight}; no colour table is used.");
             return;
         }
-        var table = new VolumeTexture(TableSize, TableSize, TableSize, mipmaps: false) { Wrap = TextureWrap.Clamp };
+        var table = new VolumeTexture(TableSize, TableSize, TableSize, mipmaps: false) { Wrap = TextureWrapMode.Clamp };
         for (int z = 0; z < TableSize; z++)
             for (int y = 0; y < TableSize; y++)
                 for (int x = 0; x < TableSize; x++)

@@ -31,7 +31,6 @@ public static class LevelImageEffect
         effect.Contrast = 0.06f;
         effect.Brightness = 0.06f;
         effect.Saturation = 0.08f;
-        effect.Sharpness = 0.12f;
 
         effect.Vignette = true;
         effect.VignetteColor = new Color(0f, 0f, 0f, 0.7f);

@@ -1,7 +1,7 @@
 namespace Fireline.Platform.Rendering;
 
 /// <summary>How a texture is read beyond its edges.</summary>
-public enum TextureWrap
+public enum TextureWrapMode
 {
     Repeat,
     Clamp,
@@ -29,7 +29,7 @@ public sealed class VolumeTexture
     public int Height { get; }
     public int Depth { get; }
     public bool Mipmaps { get; }
-    public TextureWrap Wrap { get; set; }
+    public TextureWrapMode Wrap { get; set; }
 
     /// <summary>True once <see cref="Destroy"/> was called; the renderer drops its copy.</summary>
     public bool IsDestroyed { get; private set; }
