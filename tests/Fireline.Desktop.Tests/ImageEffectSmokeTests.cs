@@ -1,0 +1,89 @@
+using Fireline.Platform.Core;
+using Fireline.Platform.Rendering;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Fireline.Desktop.Tests;
+
+/// <summary>The image effect drawn by the GPU in a hidden window: a grey frame through the composite, read back.</summary>
+[Collection(ProcessWideCollection.Name)]
+public sealed class ImageEffectSmokeTests
+{
+    private const int Size = 64;
+
+    /// <summary>Draws a plain grey frame through the effect into a target of the same size and reads it back.</summary>
+    private static RlColor[,] Composite(Action<ImageEffectSettings> setup, out int outstanding)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Size, Size, "image effect test");
+        Assert.True(Raylib.IsWindowReady());
+        using var engine = new Engine();
+        var settings = new ImageEffectSettings { Active = true, VignetteAmount = 1f, VignetteSoftness = 0.999f, VignetteColor = new Fireline.Platform.Rendering.Color(0f, 0f, 0f, 1f) };
+        setup(settings);
+        engine.Set(settings);
+        var frame = Raylib.LoadRenderTexture(Size, Size);
+        var output = Raylib.LoadRenderTexture(Size, Size);
+        var pixels = new RlColor[Size, Size];
+        try
+        {
+            using (var chain = new ImageEffectChain(engine, new DrawList()))
+            {
+                Raylib.BeginDrawing();
+                Raylib.BeginTextureMode(frame);
+                Raylib.ClearBackground(new RlColor(128, 128, 128, 255));
+                Raylib.EndTextureMode();
+                Assert.True(chain.Draw(frame.Texture, Size, Size, output));
+                outstanding = chain.Outstanding;
+                Raylib.EndDrawing();
+            }
+            var image = Raylib.LoadImageFromTexture(output.Texture);
+            for (int y = 0; y < Size; y++)
+                for (int x = 0; x < Size; x++)
+                    pixels[x, y] = Raylib.GetImageColor(image, x, y);
+            Raylib.UnloadImage(image);
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(frame);
+            Raylib.UnloadRenderTexture(output);
+            Raylib.CloseWindow();
+        }
+        return pixels;
+    }
+
+    [DisplayFact]
+    public void The_vignette_darkens_the_corners_and_leaves_the_centre_as_it_was()
+    {
+        // The level's vignette: amount 0.05 and softness 0.5, as the effect gives them to the shader.
+        var pixels = Composite(s =>
+        {
+            s.VignetteAmount = 0.95f;
+            s.VignetteSoftness = 0.45f;
+        }, out _);
+
+        var centre = pixels[Size / 2, Size / 2];
+        Assert.Equal((128, 128, 128), (centre.R, centre.G, centre.B));
+        foreach (var corner in new[] { pixels[0, 0], pixels[Size - 1, 0], pixels[0, Size - 1], pixels[Size - 1, Size - 1] })
+            Assert.True(corner.R < 110 && corner.G < 110 && corner.B < 110, $"a corner is ({corner.R}, {corner.G}, {corner.B})");
+    }
+
+    [DisplayFact]
+    public void With_the_vignette_off_the_frame_comes_through_unchanged_and_the_chain_gives_its_targets_back()
+    {
+        // Bloom over four passes that nothing on a mid-grey frame reaches.
+        var pixels = Composite(s =>
+        {
+            s.SetKeyword(ImageEffectKeywords.Bloom, true);
+            s.BlurSource = ImageEffectBlurSource.Chain;
+            s.ChainPasses = 4;
+            s.BloomDiffuse = 1f;
+            s.BloomColor = new Fireline.Platform.Rendering.Color(1f, 1f, 1f, 1f);
+            s.BloomData = new System.Numerics.Vector4(0.9f, 0.9f, 0f, 1f / 0.00001f);
+        }, out int outstanding);
+
+        Assert.Equal(0, outstanding);
+        foreach (var (x, y) in new[] { (0, 0), (Size - 1, Size - 1), (Size / 2, Size / 2), (5, 40) })
+            Assert.Equal((128, 128, 128), (pixels[x, y].R, pixels[x, y].G, pixels[x, y].B));
+    }
+}
