@@ -91,18 +91,14 @@ internal sealed class ImageEffectShader : IDisposable
         uniform float _VignetteAmount;
         uniform float _VignetteSoftness;
 
-        // The table is a strip of sixteen 16 x 16 tiles: blue picks the tile, red the column in it, green the row.
+        // The table is a strip of sixteen 16 x 16 tiles: blue picks the tile, red the column in it, green the row. One
+        // tap in the nearest tile gives the grade's change there, added to the colour itself: smooth in blue as well.
         vec3 grade(vec3 c)
         {
             c = clamp(c, 0.0, 1.0);
-            float blue = c.b * 15.0;
-            float z0 = floor(blue);
-            float z1 = min(z0 + 1.0, 15.0);
-            float x = c.r * 15.0 + 0.5;
-            float y = (c.g * 15.0 + 0.5) / 16.0;
-            vec3 a = texture(_LutTex, vec2((z0 * 16.0 + x) / 256.0, y)).rgb;
-            vec3 b = texture(_LutTex, vec2((z1 * 16.0 + x) / 256.0, y)).rgb;
-            return mix(a, b, blue - z0);
+            float tile = floor(c.b * 15.0 + 0.5);
+            vec2 at = vec2((tile * 16.0 + c.r * 15.0 + 0.5) / 256.0, (c.g * 15.0 + 0.5) / 16.0);
+            return c + texture(_LutTex, at).rgb - vec3(c.r, c.g, tile / 15.0);
         }
 
         void main()

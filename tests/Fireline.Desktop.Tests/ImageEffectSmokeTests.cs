@@ -86,4 +86,42 @@ public sealed class ImageEffectSmokeTests
         foreach (var (x, y) in new[] { (0, 0), (Size - 1, Size - 1), (Size / 2, Size / 2), (5, 40) })
             Assert.Equal((128, 128, 128), (pixels[x, y].R, pixels[x, y].G, pixels[x, y].B));
     }
+
+    /// <summary>A 16 x 16 x 16 table giving each texel its own colour, plus a shift in red.</summary>
+    private static VolumeTexture Table(float redShift)
+    {
+        var table = new VolumeTexture(16, 16, 16);
+        for (int z = 0; z < 16; z++)
+            for (int y = 0; y < 16; y++)
+                for (int x = 0; x < 16; x++)
+                    table.SetTexel(x, y, z, new Fireline.Platform.Rendering.Color(x / 15f + redShift, y / 15f, z / 15f));
+        return table;
+    }
+
+    [DisplayFact]
+    public void The_colour_table_grades_the_frame_and_its_own_colours_leave_it_as_it_was()
+    {
+        var same = Composite(s =>
+        {
+            s.SetKeyword(ImageEffectKeywords.Lut, true);
+            s.LutAmount = 1f;
+            s.LutTexture = Table(0f);
+        }, out _);
+        var redder = Composite(s =>
+        {
+            s.SetKeyword(ImageEffectKeywords.Lut, true);
+            s.LutAmount = 0.5f;
+            s.LutTexture = Table(0.2f);
+        }, out _);
+
+        var a = same[Size / 2, Size / 2];
+        Assert.InRange(a.R, 126, 130);
+        Assert.InRange(a.G, 126, 130);
+        Assert.InRange(a.B, 126, 130);
+        // Half of a shift of 0.2 (51 in bytes) in red alone.
+        var b = redder[Size / 2, Size / 2];
+        Assert.InRange(b.R, 128 + 22, 128 + 29);
+        Assert.InRange(b.G, 126, 130);
+        Assert.InRange(b.B, 126, 130);
+    }
 }

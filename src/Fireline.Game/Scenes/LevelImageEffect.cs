@@ -5,8 +5,8 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// The level camera's image effect, switched off until the level controller turns it on: a mild grade (warmer
-/// lights, slightly cooler shadows, a touch more contrast and colour), a soft bloom on the brightest parts and a
-/// light vignette. The level still looks like itself.
+/// lights, slightly cooler shadows, a touch more contrast and colour, all in the colour table), a soft bloom on the
+/// brightest parts and a light vignette. The level still looks like itself.
 /// </summary>
 public static class LevelImageEffect
 {
@@ -20,17 +20,12 @@ public static class LevelImageEffect
         effect.BloomThreshold = 0.8f;
         effect.BloomSoftness = 0.5f;
         effect.BloomAmount = 0.35f;
-        effect.BloomDiffuse = 0.75f;
+        // Two passes: a quarter of the screen and back to a half, a small cost on a CPU-drawn screen.
+        effect.BloomDiffuse = 0.5f;
 
         effect.LUT = true;
         effect.LutAmount = 0.6f;
         effect.SourceLut = GradeStrip();
-
-        effect.ImageFiltering = true;
-        // Equal contrast and brightness keep mid grey where it is.
-        effect.Contrast = 0.06f;
-        effect.Brightness = 0.06f;
-        effect.Saturation = 0.08f;
 
         effect.Vignette = true;
         effect.VignetteColor = new Color(0f, 0f, 0f, 0.7f);
@@ -58,7 +53,10 @@ public static class LevelImageEffect
         r += 0.04f * light - 0.01f * (1f - light);
         g += 0.012f * light + 0.008f * (1f - light);
         b += -0.035f * light + 0.03f * (1f - light);
-        return new Color(Curve(r), Curve(g), Curve(b));
+        // A little more colour.
+        float grey = 0.299f * r + 0.587f * g + 0.114f * b;
+        const float saturation = 1.08f;
+        return new Color(Curve(grey + (r - grey) * saturation), Curve(grey + (g - grey) * saturation), Curve(grey + (b - grey) * saturation));
     }
 
     /// <summary>A gentle S-curve: a quarter of the way to smoothstep.</summary>

@@ -43,13 +43,14 @@ public class LevelImageEffectTests
     }
 
     [Fact]
-    public void The_level_look_is_bloom_grade_filter_and_vignette_with_every_target_given_back()
+    public void The_level_look_is_bloom_a_graded_colour_table_and_a_vignette_with_every_target_given_back()
     {
         using var host = StartLevel(1, 0, 8192);
         host.Step(2f);
 
         var settings = host.Engine.Get<ImageEffectSettings>()!;
-        Assert.Equal(ImageEffectKeywords.Bloom | ImageEffectKeywords.Lut | ImageEffectKeywords.Filter, settings.Keywords);
+        Assert.Equal(ImageEffectKeywords.Bloom | ImageEffectKeywords.Lut, settings.Keywords);
+        Assert.Equal(2, settings.ChainPasses);
         Assert.True(settings.VignetteAmount < 1f);
         Assert.Equal(0, host.ImageEffect.Outstanding);
         Assert.False(host.ImageEffect.LastBlur.IsNone);
