@@ -137,13 +137,19 @@ internal sealed unsafe class ImageEffectChain : IImageEffectTargets, IDisposable
         var variant = _shader.Get(1, settings.Keywords);
         int width = _outputWidth, height = _outputHeight;
         if (_output is { } output) Raylib.BeginTextureMode(output);
+        // Drawn pixel for pixel, the frame is read at its texels' centres: nearest sampling reads the same colours at
+        // a quarter of the work of blending four texels, which counts on a screen drawn by the CPU.
+        bool oneToOne = picture.Width == width && picture.Height == height;
+        if (oneToOne) Raylib.SetTextureFilter(picture, TextureFilter.Point);
         try
         {
             if (variant is null) DrawWhole(picture, width, height);
             else DrawComposite(variant, picture, blur, settings, width, height);
+            Rlgl.DrawRenderBatchActive();
         }
         finally
         {
+            if (oneToOne) Raylib.SetTextureFilter(picture, TextureFilter.Bilinear);
             if (_output is not null) Raylib.EndTextureMode();
         }
     }

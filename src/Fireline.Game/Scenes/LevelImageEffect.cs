@@ -20,8 +20,8 @@ public static class LevelImageEffect
         effect.BloomThreshold = 0.8f;
         effect.BloomSoftness = 0.5f;
         effect.BloomAmount = 0.35f;
-        // Two passes: a quarter of the screen and back to a half, a small cost on a CPU-drawn screen.
-        effect.BloomDiffuse = 0.5f;
+        // Three passes, all at a quarter of the screen or less: a wide soft glow for few pixels drawn.
+        effect.BloomDiffuse = 0.75f;
 
         effect.LUT = true;
         effect.LutAmount = 0.6f;

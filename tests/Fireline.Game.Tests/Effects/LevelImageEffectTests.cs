@@ -50,7 +50,7 @@ public class LevelImageEffectTests
 
         var settings = host.Engine.Get<ImageEffectSettings>()!;
         Assert.Equal(ImageEffectKeywords.Bloom | ImageEffectKeywords.Lut, settings.Keywords);
-        Assert.Equal(2, settings.ChainPasses);
+        Assert.Equal(3, settings.ChainPasses);
         Assert.True(settings.VignetteAmount < 1f);
         Assert.Equal(0, host.ImageEffect.Outstanding);
         Assert.False(host.ImageEffect.LastBlur.IsNone);
