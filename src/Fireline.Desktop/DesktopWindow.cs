@@ -129,6 +129,7 @@ internal sealed class DesktopWindow
         using var view = new ViewTexture(effect);
         var touch = new TouchControlsView(_options.Touch);
         Fireline.Platform.Services.UrlOpener.Of(engine).Launcher = Fireline.Platform.Services.UrlOpener.SystemBrowser;
+        DeviceServices.Install(engine);
         AdCardView.Configure(engine, _options.AdsOff);
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();

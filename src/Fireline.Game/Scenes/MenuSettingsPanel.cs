@@ -96,5 +96,6 @@ internal static class MenuSettingsPanel
         Label(page, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 60f), "FIRELINE", 40f, Gold);
         Label(page, "Line1", new Vector2(0.5f, 0f), new Vector2(0f, 130f), "A first-person shooter made entirely in code.", 26f, Color.White, width: 720f);
         Label(page, "Line2", new Vector2(0.5f, 0f), new Vector2(0f, 175f), "Sound, music and every picture are made as you play.", 24f, Dim, width: 720f);
+        MenuShareButtons.Build(page);
     }
 }
