@@ -168,4 +168,28 @@ public class ImageEffectPlanTests
         Assert.Equal(10, scene.Renderer.Composites);
         Assert.Empty(scene.Host.Errors);
     }
+
+    [Fact]
+    public void The_second_effect_class_fills_its_material_as_the_level_camera_effect_does()
+    {
+        const string scene = "TDM Test";
+        using var host = Fireline.Platform.Hosting.HeadlessHost.Start(scene, scenes => scenes.Register(scene, () =>
+        {
+            var camera = new Fireline.Platform.Core.GameObject("Camera");
+            camera.AddComponent<Camera>();
+            var effect = camera.AddComponent<TDM>();
+            effect.material = ImageEffectSettings.Current;
+            effect.Blur = true;
+            effect.BlurAmount = 0.3f;
+            effect.Vignette = true;
+            effect.VignetteAmount = 0.3f;
+        }));
+        host.Frames(1);
+
+        var material = host.Engine.Get<ImageEffectSettings>()!;
+        Assert.True(material.IsOn(ImageEffectKeywords.Blur));
+        Assert.Equal(0.6f, material.BlurAmount, 3);
+        Assert.Equal(0.7f, material.VignetteAmount, 5);
+        Assert.Equal(2, host.ImageEffect.Calls.Count(c => c.Step == ImageEffectStep.Downsample));
+    }
 }

@@ -182,4 +182,16 @@ public class ImageEffectUniformTests
         Assert.Equal(Vector4.Zero, scene.Material.BloomData);
         Assert.Equal(1, scene.Renderer.Composites);
     }
+
+    [Fact]
+    public void Without_a_material_the_effect_warns_once_and_nothing_is_drawn_through_it()
+    {
+        using var scene = EffectScene.Start(e => e.material = null);
+        scene.Host.Frames(3);
+
+        var warning = Assert.Single(scene.Host.Warnings);
+        Assert.Contains("has no material", warning.Text, StringComparison.Ordinal);
+        Assert.Equal(0, scene.Renderer.Composites);
+        Assert.Empty(scene.Host.Errors);
+    }
 }
