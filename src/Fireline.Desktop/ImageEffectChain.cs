@@ -9,37 +9,18 @@ namespace Fireline.Desktop;
 /// <summary>
 /// Draws the 3D view through the game's image effect: takes the view's render texture as the frame, runs the
 /// down-sample chain on pooled render targets without depth, and composites the frame over the window with the
-/// effect's shader. The colour table goes to the shader as a 256 x 16 strip, uploaded when the table changes.
-/// Nothing is taken from the pool while the window is minimised.
+/// effect's shader. Nothing is taken from the pool while the window is minimised.
 /// </summary>
-internal sealed unsafe class ImageEffectChain : IImageEffectTargets, IDisposable
+internal sealed class ImageEffectChain : IImageEffectTargets, IDisposable
 {
-    /// <summary>Frames a pooled target may stay unused (after a resize, say) before it is unloaded.</summary>
-    private const int IdleFramesKept = 120;
-
-    private const int StripWidth = 256, StripHeight = 16, TableSize = 16;
-
     private readonly Engine _engine;
     private readonly DrawList _drawList;
     private readonly ImageEffectShader _shader = new();
-    private readonly List<PooledTarget> _pool = new(8);
-    private readonly byte[] _stripBytes = new byte[StripWidth * StripHeight * 4];
+    private readonly RenderTargetPool _pool = new();
+    private readonly EffectTextures _textures = new();
     private Texture2D _frame;
     private int _outputWidth, _outputHeight;
     private RenderTexture2D? _output;
-    private int _frameNumber;
-    private Texture2D _strip;
-    private VolumeTexture? _stripSource;
-    private Texture2D _mask;
-    private PixelTexture? _maskSource;
-    private bool _reportedTarget;
-
-    private struct PooledTarget
-    {
-        public RenderTexture2D Target;
-        public bool Taken;
-        public int LastUsed;
-    }
 
     public ImageEffectChain(Engine engine, DrawList drawList)
     {
@@ -53,6 +34,9 @@ internal sealed unsafe class ImageEffectChain : IImageEffectTargets, IDisposable
         && (settings.Camera is null || ReferenceEquals(settings.Camera, _drawList.Main))
         && !Raylib.IsWindowMinimized();
 
+    /// <summary>Targets taken from the pool and not given back.</summary>
+    public int Outstanding => _pool.Outstanding;
+
     /// <summary>
     /// Draws the frame through the effect over the window (or into an output target of that size); false when the
     /// effect is not wanted (nothing drawn).
@@ -64,57 +48,19 @@ internal sealed unsafe class ImageEffectChain : IImageEffectTargets, IDisposable
         _outputWidth = windowWidth;
         _outputHeight = windowHeight;
         _output = output;
-        _frameNumber++;
-        UpdateStrip(settings.LutTexture);
-        UpdateMask(settings.MaskTexture);
+        _textures.Update(settings.LutTexture, settings.MaskTexture);
         bool drawn = ImageEffectFrame.Render(settings, this, RenderTargetId.Frame(frame.Width, frame.Height), windowWidth, windowHeight);
-        Trim();
+        _pool.EndFrame();
         return drawn;
     }
 
-    public RenderTargetId GetTemporary(int width, int height)
-    {
-        width = Math.Max(1, width);
-        height = Math.Max(1, height);
-        int empty = -1;
-        for (int i = 0; i < _pool.Count; i++)
-        {
-            var pooled = _pool[i];
-            if (pooled.Target.Id == 0)
-            {
-                if (empty < 0) empty = i;
-                continue;
-            }
-            if (pooled.Taken || pooled.Target.Texture.Width != width || pooled.Target.Texture.Height != height) continue;
-            pooled.Taken = true;
-            pooled.LastUsed = _frameNumber;
-            _pool[i] = pooled;
-            return new RenderTargetId(i + 1, width, height);
-        }
-        var made = new PooledTarget { Target = LoadTarget(width, height), Taken = true, LastUsed = _frameNumber };
-        if (empty >= 0) _pool[empty] = made;
-        else
-        {
-            empty = _pool.Count;
-            _pool.Add(made);
-        }
-        return new RenderTargetId(empty + 1, width, height);
-    }
+    public RenderTargetId GetTemporary(int width, int height) => _pool.Take(width, height);
 
-    public void ReleaseTemporary(RenderTargetId target)
-    {
-        int i = target.Id - 1;
-        if ((uint)i >= (uint)_pool.Count) return;
-        var pooled = _pool[i];
-        pooled.Taken = false;
-        _pool[i] = pooled;
-    }
+    public void ReleaseTemporary(RenderTargetId target) => _pool.GiveBack(target);
 
     public void Downsample(RenderTargetId source, RenderTargetId destination)
     {
-        int i = destination.Id - 1;
-        if ((uint)i >= (uint)_pool.Count || _pool[i].Target.Id == 0) return;
-        var target = _pool[i].Target;
+        if (!_pool.TryGet(destination, out var target)) return;
         var picture = TextureOf(source);
         var settings = _engine.Get<ImageEffectSettings>();
         var variant = settings is null ? null : _shader.Get(0, settings.Keywords);
@@ -175,8 +121,8 @@ internal sealed unsafe class ImageEffectChain : IImageEffectTargets, IDisposable
         Set(variant, ImageEffectShader.Property.VignetteSoftness, settings.VignetteSoftness);
         // Samplers go to the texture units after the frame's; the default texture stands in for a missing picture.
         SetTexture(variant, ImageEffectShader.Property.BlurTex, TextureOf(blur));
-        SetTexture(variant, ImageEffectShader.Property.MaskTex, _mask.Id != 0 ? _mask : DefaultTexture());
-        SetTexture(variant, ImageEffectShader.Property.LutTex, _strip.Id != 0 ? _strip : DefaultTexture());
+        SetTexture(variant, ImageEffectShader.Property.MaskTex, _textures.Mask);
+        SetTexture(variant, ImageEffectShader.Property.LutTex, _textures.Strip);
         DrawWhole(picture, width, height);
         Raylib.EndShaderMode();
     }
@@ -185,107 +131,12 @@ internal sealed unsafe class ImageEffectChain : IImageEffectTargets, IDisposable
     private Texture2D TextureOf(RenderTargetId id)
     {
         if (id.IsFrame) return _frame;
-        int i = id.Id - 1;
-        if ((uint)i < (uint)_pool.Count && _pool[i].Target.Id != 0) return _pool[i].Target.Texture;
-        return DefaultTexture();
+        return _pool.TryGet(id, out var target) ? target.Texture : EffectTextures.Default;
     }
-
-    private static Texture2D DefaultTexture() =>
-        new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     /// <summary>A render texture draws bottom row first: its source is flipped, which keeps every target of the chain upright.</summary>
     private static void DrawWhole(Texture2D picture, int width, int height) =>
         Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, RlColor.White);
-
-    private RenderTexture2D LoadTarget(int width, int height)
-    {
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        if (target.Id == 0)
-        {
-            if (!_reportedTarget) Log.Warning($"A {width} x {height} render target for the image effect could not be made; its blur is skipped.");
-            _reportedTarget = true;
-            return target;
-        }
-        Rlgl.EnableFramebuffer(target.Id);
-        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(target.Id, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        bool complete = Rlgl.FramebufferComplete(target.Id);
-        Rlgl.DisableFramebuffer();
-        target.Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        if (!complete)
-        {
-            if (!_reportedTarget) Log.Warning($"A {width} x {height} render target for the image effect is incomplete; its blur is skipped.");
-            _reportedTarget = true;
-            Raylib.UnloadRenderTexture(target);
-            return default;
-        }
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        return target;
-    }
-
-    /// <summary>Unloads the targets nobody took for a while.</summary>
-    private void Trim()
-    {
-        for (int i = 0; i < _pool.Count; i++)
-        {
-            var pooled = _pool[i];
-            if (pooled.Target.Id == 0 || pooled.Taken || _frameNumber - pooled.LastUsed < IdleFramesKept) continue;
-            Raylib.UnloadRenderTexture(pooled.Target);
-            _pool[i] = default;
-        }
-    }
-
-    /// <summary>The colour table as the strip the shader reads: tile z holds the table's slice z, row y its row y.</summary>
-    private void UpdateStrip(VolumeTexture? table)
-    {
-        if (table is not null && table.IsDestroyed) table = null;
-        if (ReferenceEquals(table, _stripSource)) return;
-        _stripSource = table;
-        if (_strip.Id != 0) Raylib.UnloadTexture(_strip);
-        _strip = default;
-        if (table is null || table.Width != TableSize || table.Height != TableSize || table.Depth != TableSize) return;
-        var texels = table.Bytes;
-        for (int z = 0; z < TableSize; z++)
-            for (int y = 0; y < TableSize; y++)
-            {
-                var row = texels.Slice(((z * TableSize + y) * TableSize) * 4, TableSize * 4);
-                row.CopyTo(_stripBytes.AsSpan((y * StripWidth + z * TableSize) * 4));
-            }
-        _strip = Upload(_stripBytes, StripWidth, StripHeight);
-    }
-
-    /// <summary>The blur mask, rows from the bottom as the frame's are; the plain white default stands in for none.</summary>
-    private void UpdateMask(PixelTexture? mask)
-    {
-        if (ReferenceEquals(mask, _maskSource)) return;
-        _maskSource = mask;
-        if (_mask.Id != 0) Raylib.UnloadTexture(_mask);
-        _mask = default;
-        if (mask is null || ReferenceEquals(mask, PixelTexture.White) || mask.Width == 0 || mask.Height == 0) return;
-        var pixels = mask.Pixels;
-        var bytes = new byte[pixels.Length * 4];
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            var c = RaylibRenderer.ToRaylib(pixels[i]);
-            bytes[i * 4] = c.R;
-            bytes[i * 4 + 1] = c.G;
-            bytes[i * 4 + 2] = c.B;
-            bytes[i * 4 + 3] = c.A;
-        }
-        _mask = Upload(bytes, mask.Width, mask.Height);
-    }
-
-    private static Texture2D Upload(byte[] bytes, int width, int height)
-    {
-        uint id;
-        fixed (byte* data = bytes) id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        if (id == 0) return default;
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
 
     private static void Set(ImageEffectShader.Variant variant, ImageEffectShader.Property property, float value)
     {
@@ -313,26 +164,10 @@ internal sealed unsafe class ImageEffectChain : IImageEffectTargets, IDisposable
 
     private static Vector4 ToVector(Fireline.Platform.Rendering.Color c) => new(c.R, c.G, c.B, c.A);
 
-    /// <summary>Targets taken from the pool and not given back (for tests).</summary>
-    public int Outstanding
-    {
-        get
-        {
-            int n = 0;
-            for (int i = 0; i < _pool.Count; i++) if (_pool[i].Taken) n++;
-            return n;
-        }
-    }
-
     public void Dispose()
     {
-        for (int i = 0; i < _pool.Count; i++)
-            if (_pool[i].Target.Id != 0) Raylib.UnloadRenderTexture(_pool[i].Target);
-        _pool.Clear();
-        if (_strip.Id != 0) Raylib.UnloadTexture(_strip);
-        if (_mask.Id != 0) Raylib.UnloadTexture(_mask);
-        _strip = default;
-        _mask = default;
+        _pool.Dispose();
+        _textures.Dispose();
         _shader.Dispose();
     }
 }
