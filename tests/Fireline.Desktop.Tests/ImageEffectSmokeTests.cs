@@ -5,19 +5,38 @@ using RlColor = Raylib_cs.Color;
 
 namespace Fireline.Desktop.Tests;
 
+/// <summary>One hidden window for the drawing tests of a class, opened when the first of them runs.</summary>
+public sealed class HiddenWindow : IDisposable
+{
+    private bool _open;
+
+    public void Open(int width, int height)
+    {
+        if (_open) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, "Fireline test");
+        _open = Raylib.IsWindowReady();
+        Assert.True(_open, "the hidden window did not open");
+    }
+
+    public void Dispose()
+    {
+        if (_open) Raylib.CloseWindow();
+        _open = false;
+    }
+}
+
 /// <summary>The image effect drawn by the GPU in a hidden window: a grey frame through the composite, read back.</summary>
 [Collection(ProcessWideCollection.Name)]
-public sealed class ImageEffectSmokeTests
+public sealed class ImageEffectSmokeTests(HiddenWindow window) : IClassFixture<HiddenWindow>
 {
     private const int Size = 64;
 
     /// <summary>Draws a plain grey frame through the effect into a target of the same size and reads it back.</summary>
-    private static RlColor[,] Composite(Action<ImageEffectSettings> setup, out int outstanding)
+    private RlColor[,] Composite(Action<ImageEffectSettings> setup, out int outstanding)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Size, Size, "image effect test");
-        Assert.True(Raylib.IsWindowReady());
+        window.Open(Size, Size);
         using var engine = new Engine();
         var settings = new ImageEffectSettings { Active = true, VignetteAmount = 1f, VignetteSoftness = 0.999f, VignetteColor = new Fireline.Platform.Rendering.Color(0f, 0f, 0f, 1f) };
         setup(settings);
@@ -47,7 +66,6 @@ public sealed class ImageEffectSmokeTests
         {
             Raylib.UnloadRenderTexture(frame);
             Raylib.UnloadRenderTexture(output);
-            Raylib.CloseWindow();
         }
         return pixels;
     }
