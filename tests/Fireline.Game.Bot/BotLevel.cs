@@ -7,7 +7,7 @@ namespace Fireline.Game.Bot;
 
 /// <summary>
 /// Starts the level scene headless at a mode and level with a seed, its first-play panel already seen, as a bot finds
-/// it; with a gun index the gun is bought and equipped first, as a player does on the gun panel with coins he earned.
+/// it; with a gun index the gun is owned and equipped first, as a player who bought or earned it picks it on the gun panel.
 /// </summary>
 public static class BotLevel
 {

@@ -6,11 +6,12 @@ namespace Fireline.Game.Tests.Bot;
 /// <summary>Every level of mode 0, the scripted fights and the waves among them, won by the player bot through the input.</summary>
 public class EveryLevelTests(ITestOutputHelper output)
 {
-    // From the eleventh level (index 10) on the soldiers come in waves of four, and a bot that keeps its human reaction, turn rate and the
-    // guns' spread loses some seeds there; a level counts as winnable once one of these is won, tried in this order.
+    // From the eleventh level (index 10) on the soldiers come in waves of four, and a bot that keeps its human reaction,
+    // turn rate and the guns' spread loses some seeds there; a level counts as winnable once one of these is won, tried
+    // in this order.
     private static readonly int[] Seeds = [7, 2, 4];
 
-    /// <summary>The first level the bot plays with the gun a player has by then, and that gun.</summary>
+    /// <summary>The first level index (level 22 as shown) the bot plays with the gun a player has by then.</summary>
     private const int LateLevels = 21;
 
     // The JOKER M134, which the game itself gives a player for winning the first levels (and equips); by level 22 he
