@@ -12,8 +12,9 @@ namespace Fireline.Desktop;
 
 /// <summary>
 /// Draws what the platform holds: the sky, the world from the main camera, then each layer camera
-/// (the weapon view) over a cleared depth buffer. Opaque surfaces first (nearest first, those that stay still
-/// merged per look), then blob shadows, then see-through ones; whatever lies outside the view is skipped.
+/// (the weapon view) over a cleared depth buffer. Opaque surfaces first (nearest first; those that stay still merged
+/// per patch of ground, the rest of a view joined into one mesh), then blob shadows (one mesh a view), then
+/// see-through ones; whatever lies outside the view is skipped.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
