@@ -27,6 +27,8 @@ internal static class HudNumbers
     public static string Of(float value)
     {
         if (!(value >= 0f && value < 1e9f)) return value.ToString(CultureInfo.InvariantCulture);
+        // A whole number reads as the int does; minus zero keeps its own text.
+        if (value < Slots && value == MathF.Floor(value) && !float.IsNegative(value)) return Wholes[(int)value];
         ref var slot = ref Floats[(int)value & (Slots - 1)];
         var known = slot;
         if (known is null || known.Item1 != value) slot = known = Tuple.Create(value, value.ToString(CultureInfo.InvariantCulture));
