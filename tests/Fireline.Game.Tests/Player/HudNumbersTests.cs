@@ -26,6 +26,9 @@ public class HudNumbersTests
     [InlineData(16767f, "16767")]
     [InlineData(-5f, "-5")]
     [InlineData(float.NaN, "NaN")]
+    [InlineData(-0f, "-0")]
+    [InlineData(50.5f, "50.5")]
+    [InlineData(1023.5f, "1023.5")]
     public void Health_percentages_read_as_themselves(float value, string text)
     {
         Assert.Equal(text, HudNumbers.Of(value));
