@@ -4,6 +4,7 @@ using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 using Fireline.Platform.Rendering;
+using Fireline.Platform.UI;
 
 namespace Fireline.Game.Bot;
 
@@ -12,6 +13,7 @@ namespace Fireline.Game.Bot;
 /// mouse, holds the keys and presses the buttons a player would: it switches auto-shoot off, turns toward the
 /// nearest enemy it sees (after a reaction time, at a human rate), aims down the sights and fires while the crosshair rests on one, strafes
 /// when hit, and walks and looks round to search when it sees nobody. An idle bot only switches auto-shoot off.
+/// Either skips an intro video as soon as its SKIP button shows.
 /// </summary>
 public sealed class PlayerBot
 {
@@ -34,7 +36,7 @@ public sealed class PlayerBot
     public const float BlockedDistance = 0.5f, BlockedSeconds = 2f;
 
     private const string MouseX = "Mouse X", MouseY = "Mouse Y", Fire = "Fire1", Horizontal = "Horizontal", Vertical = "Vertical";
-    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim";
+    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim", SkipCaption = "SKIP";
     private const float Step = HeadlessHost.FrameSeconds;
 
     // The share of the gap between the mouse and the view that the view closes in one frame.
@@ -78,7 +80,9 @@ public sealed class PlayerBot
         bool offer = gm.Alive() && gm!.rewardIntersitialPanal.Alive() && gm.rewardIntersitialPanal!.ActiveInHierarchy;
         if (offer && !_offerOpen) Offers++;
         _offerOpen = offer;
-        // A paused game, the bullet camera or an open panel: the player waits with his hands still.
+        // A paused game, the bullet camera or an open panel: the player waits with his hands still, but skips a
+        // video once it offers to.
+        if (Time.Scale == 0f) PressSkip();
         if (player is null || gm is null || eye is null || !eye.IsActiveAndEnabled || Time.Scale == 0f || offer) return;
         if (gm.Outcome != LevelOutcome.Playing) return;
 
@@ -94,6 +98,16 @@ public sealed class PlayerBot
         else Search(player, eye);
         if (BotSight.CrosshairOnEnemy(eye)) _host.SetButton(Fire, true);
         Strafe();
+    }
+
+    /// <summary>Presses a shown "SKIP" button, as a player watching an intro video for the second time would.</summary>
+    private static void PressSkip()
+    {
+        foreach (var button in GameObject.FindObjectsOfType<UIButton>())
+        {
+            if (!button.IsActiveAndEnabled || !button.Interactable) continue;
+            if (button.GetComponent<UIText>() is { Text: SkipCaption }) UIHitTest.Click(button);
+        }
     }
 
     /// <summary>Every level start turns auto-shoot on; the HUD toggle shows it and the T key turns it off.</summary>
