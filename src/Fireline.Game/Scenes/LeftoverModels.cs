@@ -169,8 +169,9 @@ public static class LeftoverModels
 
     public static Model Bow(Transform parent, Material? sleeves) => Build(parent, "bow", sleeves, 0.3f, new(0f, 0f, 0.3f), m =>
     {
-        Part(m, "LimbUp", PrimitiveShape.Cube, new(-0.02f, 0.13f, 0.12f), new(0.02f, 0.26f, 0.025f), Wood, new(-15f, 0f, 0f));
-        Part(m, "LimbDown", PrimitiveShape.Cube, new(-0.02f, -0.13f, 0.12f), new(0.02f, 0.26f, 0.025f), Wood, new(15f, 0f, 0f));
+        // Limbs short enough that the bow's tip stays below the crosshair's line, as the guns' muzzles do.
+        Part(m, "LimbUp", PrimitiveShape.Cube, new(-0.02f, 0.06f, 0.13f), new(0.016f, 0.12f, 0.02f), Wood, new(-15f, 0f, 0f));
+        Part(m, "LimbDown", PrimitiveShape.Cube, new(-0.02f, -0.06f, 0.13f), new(0.016f, 0.12f, 0.02f), Wood, new(15f, 0f, 0f));
         Part(m, "Grip", PrimitiveShape.Cube, new(-0.02f, 0f, 0.15f), new(0.03f, 0.06f, 0.03f), Dark);
         var arrow = Empty("Arrow", m, new(0f, 0f, 0.06f));
         Part(arrow.Transform, "Shaft", PrimitiveShape.Cylinder, Vector3.Zero, new(0.008f, 0.18f, 0.008f), new Color(0.6f, 0.5f, 0.3f), new(90f, 0f, 0f));
@@ -185,8 +186,9 @@ public static class LeftoverModels
 
     public static Model Chainsaw(Transform parent, Material? sleeves) => Build(parent, "chainsaw", sleeves, 0.5f, new(0f, 0f, 0.5f), m =>
     {
-        Part(m, "Motor", PrimitiveShape.Cube, new(0f, 0f, 0f), new(0.1f, 0.12f, 0.2f), new Color(0.95f, 0.55f, 0.05f));
-        Part(m, "Handle", PrimitiveShape.Cube, new(0f, 0.09f, -0.02f), new(0.02f, 0.02f, 0.14f), Dark);
+        // A motor no bigger than a rifle's receiver, so the saw sits low at the right like the guns; the blade keeps its reach.
+        Part(m, "Motor", PrimitiveShape.Cube, new(0f, -0.02f, 0.02f), new(0.06f, 0.075f, 0.14f), new Color(0.95f, 0.55f, 0.05f));
+        Part(m, "Handle", PrimitiveShape.Cube, new(0f, 0.03f, 0f), new(0.015f, 0.015f, 0.1f), Dark);
         var blade = Part(m, "Blade", PrimitiveShape.Cube, new(0f, -0.01f, 0.3f), new(0.015f, 0.07f, 0.4f), Steel);
         blade.GetComponent<MeshRenderer>()!.Material.Pattern = SurfacePattern.Checker;
         var cutter = blade.AddComponent<BoxCollider>();
