@@ -19,6 +19,8 @@ public static class GameplayPanels
     public const string CanvasName = "Panels";
 
     private static readonly Color Backdrop = new(0.04f, 0.05f, 0.07f, 0.82f);
+    // The gun-unlock panels come up over the results, whose rows would read through the see-through backdrop.
+    private static readonly Color SolidBackdrop = new(0.04f, 0.05f, 0.07f);
     private static readonly Color ButtonColor = new(0.2f, 0.34f, 0.2f, 0.95f);
     private static readonly Color Gold = new(1f, 0.82f, 0.2f);
 
@@ -118,6 +120,7 @@ public static class GameplayPanels
     private static void GunUnlockPanels(Transform parent, GameManager gm)
     {
         var progress = Panel(parent, "GunUnlockPanel", new Vector2(640f, 380f));
+        progress.GetComponent<UIImage>()!.Color = SolidBackdrop;
         Label(progress.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 50f), "NEW GUN PROGRESS", 36f, Gold);
         var bar = Empty("Slider", progress.Transform);
         var barRect = bar.AddComponent<UIRect>();
@@ -133,6 +136,7 @@ public static class GameplayPanels
         gm.gununlockpanel = progress;
 
         var congrats = Panel(parent, "GunUnlockCongrats", new Vector2(640f, 300f));
+        congrats.GetComponent<UIImage>()!.Color = SolidBackdrop;
         Label(congrats.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 80f), "NEW GUN UNLOCKED!", 44f, Gold);
         congrats.SetActive(false);
         GunUnlockProgress.Names(congrats);

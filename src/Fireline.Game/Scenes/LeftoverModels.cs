@@ -156,8 +156,9 @@ public static class LeftoverModels
 
     public static Model Shield(Transform parent, Material? sleeves) => Build(parent, "shield", sleeves, 0.15f, new(0.12f, 0.02f, 0.32f), m =>
     {
-        Part(m, "Plate", PrimitiveShape.Cube, new(-0.16f, -0.02f, 0.22f), new(0.3f, 0.45f, 0.02f), new Color(0.12f, 0.14f, 0.2f), new(0f, 12f, 0f));
-        Glowing(Part(m, "Visor", PrimitiveShape.Cube, new(-0.16f, 0.12f, 0.215f), new(0.18f, 0.05f, 0.025f), new Color(0.5f, 0.7f, 0.85f), new(0f, 12f, 0f)));
+        // Held low at the left, its top below the crosshair, so the pistol's aim stays in sight.
+        Part(m, "Plate", PrimitiveShape.Cube, new(-0.22f, -0.08f, 0.22f), new(0.22f, 0.34f, 0.02f), new Color(0.12f, 0.14f, 0.2f), new(0f, 12f, 0f));
+        Glowing(Part(m, "Visor", PrimitiveShape.Cube, new(-0.22f, 0.03f, 0.215f), new(0.14f, 0.04f, 0.025f), new Color(0.5f, 0.7f, 0.85f), new(0f, 12f, 0f)));
         Part(m, "Pistol", PrimitiveShape.Cube, new(0.12f, 0.0f, 0.2f), new(0.03f, 0.04f, 0.14f), Metal);
     }, (clips, poses) =>
     {
