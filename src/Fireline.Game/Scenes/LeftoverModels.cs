@@ -151,7 +151,8 @@ public static class LeftoverModels
         Part(bomb.Transform, "Charge", PrimitiveShape.Cube, Vector3.Zero, new(0.08f, 0.04f, 0.06f), new Color(0.35f, 0.3f, 0.2f));
         Glowing(Part(bomb.Transform, "Lamp", PrimitiveShape.Sphere, new(0f, 0.025f, 0f), new(0.015f, 0.015f, 0.015f), new Color(1f, 0.15f, 0.1f)));
         Part(m, "Detonator", PrimitiveShape.Cube, new(-0.12f, 0.0f, 0.05f), new(0.04f, 0.08f, 0.03f), Dark);
-        Part(m, "Antenna", PrimitiveShape.Cylinder, new(-0.12f, 0.07f, 0.05f), new(0.005f, 0.05f, 0.005f), Steel);
+        // Short enough that its tip stays under the crosshair.
+        Part(m, "Antenna", PrimitiveShape.Cylinder, new(-0.12f, 0.06f, 0.05f), new(0.005f, 0.03f, 0.005f), Steel);
     });
 
     public static Model Shield(Transform parent, Material? sleeves) => Build(parent, "shield", sleeves, 0.15f, new(0.12f, 0.02f, 0.32f), m =>
