@@ -101,6 +101,7 @@ public static class GameplayScene
         LevelPeriphery.Build(gm, player, weapons);
         IntroVideos.Build(gm);
         Empty("ReviewController").AddComponent<ReviewController>();
+        LevelImageEffect.Build(player.Camera);
         Hold(gm, weapons.Hud, touch, pause);
     }
 

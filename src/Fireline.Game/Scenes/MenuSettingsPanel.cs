@@ -67,6 +67,7 @@ internal static class MenuSettingsPanel
     {
         controller.SoundToggle = Switch(page, "Sound", "SOUND", 70f, controller.SoundToggleFunction);
         controller.MusicToggle = Switch(page, "Music", "MUSIC", 170f, controller.MusicToggleFunction);
+        OldScreensScene.SettingsButton(page);
     }
 
     // A labelled switch whose off and on pictures are its children; [0] off, [1] on.
