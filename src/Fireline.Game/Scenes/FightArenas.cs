@@ -113,8 +113,9 @@ public static class FightArenas
         var rect = banner.AddComponent<UIRect>();
         rect.Anchor = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
-        rect.Offset = new Vector2(0f, 66f);
-        rect.Size = new Vector2(620f, 48f);
+        // Under the level's number, timer and objective at the top, above the fights' health bars.
+        rect.Offset = new Vector2(0f, 132f);
+        rect.Size = new Vector2(620f, 44f);
         banner.AddComponent<UIImage>().Color = Banner;
         label = UiKit.Label(banner.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, text, 30f, Color.White, width: 600f);
         banner.SetActive(false);
