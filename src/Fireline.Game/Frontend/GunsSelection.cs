@@ -157,34 +157,17 @@ public sealed class GunsSelection : Behaviour
 
     private void Animate(UIImage? bar, float value)
     {
-        if (bar.Alive()) StartRoutine(FillBar(bar!, value / 100f));
-    }
-
-    /// <summary>Fills a bar from empty at one bar a second, rewriting the labels each frame; the last step writes the target.</summary>
-    private IEnumerator FillBar(UIImage bar, float target)
-    {
-        float v = 0f;
-        while (v < target)
-        {
-            bar.FillAmount = v;
-            WriteLabels();
-            v += Time.Delta;
-            yield return null;
-        }
-        bar.FillAmount = target;
+        if (bar.Alive()) StartRoutine(GunStatBars.Fill(bar!, value / 100f, WriteLabels));
     }
 
     private void WriteLabels()
     {
-        SetText(DamageValueText, Percent(DamageImage));
-        SetText(FireRateText, Percent(FireRateImage));
-        SetText(RangeText, Percent(RangeImage));
-        SetText(MobilityText, Percent(MobilityImage));
-        SetText(AmmoText, Percent(AmmoImage));
+        SetText(DamageValueText, GunStatBars.Percent(DamageImage));
+        SetText(FireRateText, GunStatBars.Percent(FireRateImage));
+        SetText(RangeText, GunStatBars.Percent(RangeImage));
+        SetText(MobilityText, GunStatBars.Percent(MobilityImage));
+        SetText(AmmoText, GunStatBars.Percent(AmmoImage));
     }
-
-    private static string Percent(UIImage? bar) =>
-        ((int)((bar.Alive() ? bar!.FillAmount : 0f) * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 
     private static void SetFill(UIImage? bar, float value)
     {

@@ -82,7 +82,11 @@ public sealed class GameObject
         }
         component.Attach(this);
         Components.Add(component);
-        if (component is Behaviour behaviour) Engine.Register(behaviour);
+        if (component is Behaviour behaviour)
+        {
+            if (!Met<T>.Done) Met<T>.Meet();
+            Engine.Register(behaviour);
+        }
         return component;
     }
 
