@@ -76,7 +76,8 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     public void BeginPose()
     {
         _pose++;
-        Array.Clear(_keyed);
+        var keyed = _keyed;
+        for (int i = 0; i < keyed.Length; i++) keyed[i] = 0;
     }
 
     public void ApplyPose(string name, float normalizedTime, float weight)
