@@ -39,7 +39,22 @@ public sealed class GameObject
 
     /// <summary>For a root: when it was last added to its scene's roots, which orders the roots of a scene.</summary>
     internal long RootOrder { get; set; }
-    public string Layer { get; set; } = "Default";
+    public string Layer
+    {
+        get => _layer;
+        set
+        {
+            if (ReferenceEquals(_layer, value)) return;
+            _layer = value;
+            Interlocked.Increment(ref _layerChanges);
+        }
+    }
+
+    private string _layer = "Default";
+    private static int _layerChanges;
+
+    /// <summary>Counts layer changes on any object, so that what caches a layer reads it again only after one.</summary>
+    internal static int LayerChanges => Volatile.Read(ref _layerChanges);
     public Transform Transform { get; }
     internal Engine Engine { get; }
     internal Scene? Scene { get; set; }
