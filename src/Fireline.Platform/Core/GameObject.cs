@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fireline.Platform.Physics;
 
 namespace Fireline.Platform.Core;
 
@@ -51,6 +52,12 @@ public sealed class GameObject
     }
 
     private string _layer = "Default";
+
+    /// <summary>The contact callbacks some behaviour ever added here overrides: an object none of them listen on is passed over.</summary>
+    internal CallbackSet.Kinds ContactCallbacks { get; private set; }
+
+    /// <summary>True once a behaviour that hears controller hits was added here.</summary>
+    internal bool HearsControllerHits { get; private set; }
     private static int _layerChanges;
 
     /// <summary>Counts layer changes on any object, so that what caches a layer reads it again only after one.</summary>
@@ -97,7 +104,12 @@ public sealed class GameObject
         }
         component.Attach(this);
         Components.Add(component);
-        if (component is Behaviour behaviour) Engine.Register(behaviour);
+        if (component is Behaviour behaviour)
+        {
+            ContactCallbacks |= behaviour.Callbacks & (CallbackSet.Kinds.Triggers | CallbackSet.Kinds.Collisions);
+            if (behaviour is IControllerColliderHitHandler) HearsControllerHits = true;
+            Engine.Register(behaviour);
+        }
         return component;
     }
 
