@@ -124,10 +124,12 @@ internal sealed class DesktopWindow
 
         using var renderer = new RaylibRenderer();
         using var ui = new UiDrawer();
-        using var view = new ViewTexture();
-        var touch = new TouchControlsView(_options.Touch);
         var engine = session.Engine;
+        using var effect = new ImageEffectChain(engine, _drawList);
+        using var view = new ViewTexture(effect);
+        var touch = new TouchControlsView(_options.Touch);
         Fireline.Platform.Services.UrlOpener.Of(engine).Launcher = Fireline.Platform.Services.UrlOpener.SystemBrowser;
+        DeviceServices.Install(engine);
         AdCardView.Configure(engine, _options.AdsOff);
         bool minimised = Raylib.IsWindowMinimized();
         bool focused = Raylib.IsWindowFocused();

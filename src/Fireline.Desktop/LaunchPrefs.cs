@@ -26,11 +26,15 @@ internal sealed class LaunchPrefs : IPrefsStore
         return run.Count == 0 ? stored : new LaunchPrefs(stored, run);
     }
 
-    /// <summary>The keys the options set for the run: the mode, the level in that mode's key, the gun, the tutorial seen.</summary>
+    /// <summary>The keys the options set for the run: the mode (both copies, as the mode screen writes them), the level in that mode's key, the gun, the tutorial seen.</summary>
     public static Dictionary<string, int> RunValues(LaunchOptions options)
     {
         var run = new Dictionary<string, int>(StringComparer.Ordinal);
-        if (options.Mode is { } mode) run[PrefKeys.ModeSelected] = mode;
+        if (options.Mode is { } mode)
+        {
+            run[PrefKeys.ModeSelected] = mode;
+            run[PrefKeys.SelectedMode] = mode;
+        }
         if (options.Level is { } level) run[options.Mode == 2 ? PrefKeys.StoryLevelNo : PrefKeys.LevelNo] = level;
         if (options.Gun is { } gun) run[PrefKeys.SelectedGun] = gun;
         if (options.SkipTutorial) run[PrefKeys.TutorialGameplay2] = 1;

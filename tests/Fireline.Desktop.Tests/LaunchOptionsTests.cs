@@ -91,6 +91,7 @@ public class LaunchPrefsTests
     {
         var stored = new MemoryPrefsStore();
         stored.SetInt(PrefKeys.ModeSelected, 1);
+        stored.SetInt(PrefKeys.SelectedMode, 1);
         stored.SetInt(PrefKeys.LevelNo, 7);
         stored.SetInt(PrefKeys.StoryLevelNo, 4);
         stored.SetInt(PrefKeys.TotalCash, 1200);
@@ -110,6 +111,7 @@ public class LaunchPrefsTests
         var prefs = LaunchPrefs.Over(stored, Options(line));
 
         Assert.Equal(mode, prefs.GetInt(PrefKeys.ModeSelected));
+        Assert.Equal(mode, prefs.GetInt(PrefKeys.SelectedMode));
         Assert.Equal(level, prefs.GetInt(PrefKeys.LevelNo));
         Assert.Equal(story, prefs.GetInt(PrefKeys.StoryLevelNo));
         Assert.Equal(tutorialSeen, prefs.GetInt(PrefKeys.TutorialGameplay2));

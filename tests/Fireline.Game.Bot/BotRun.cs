@@ -10,10 +10,13 @@ public static class BotRun
     /// <summary>Simulated seconds after which a run counts as not won.</summary>
     public const float DefaultCapSeconds = 180f;
 
-    /// <summary>Starts the level with the seed, plays it and closes the host (which fails on an undeclared error).</summary>
-    public static BotResult Play(int mode, int level, int seed, BotStyle style = BotStyle.Fighter, float capSeconds = DefaultCapSeconds)
+    /// <summary>
+    /// Starts the level with the seed (and the gun bought and equipped, if one is given), plays it and closes the host
+    /// (which fails on an undeclared error).
+    /// </summary>
+    public static BotResult Play(int mode, int level, int seed, BotStyle style = BotStyle.Fighter, float capSeconds = DefaultCapSeconds, int gun = 0)
     {
-        using var host = BotLevel.Start(mode, level, seed);
+        using var host = BotLevel.Start(mode, level, seed, gun);
         return Play(host, mode, level, seed, style, capSeconds);
     }
 

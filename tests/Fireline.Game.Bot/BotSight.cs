@@ -28,6 +28,15 @@ public static class BotSight
     /// <summary>The reference screen's shape: the horizontal field of view follows from the vertical one.</summary>
     public const float Aspect = 16f / 9f;
 
+    /// <summary>
+    /// Metres below the torso's middle that the bot aims: the spread and the recoil's climb then stay off the head,
+    /// whose hit starts the slow-motion bullet camera, blind for seconds while the rest of a wave fires on.
+    /// </summary>
+    public const float BellyDrop = 0.3f;
+
+    /// <summary>Metres within which the bullet camera's slow bullet reaches the head before the view comes back.</summary>
+    public const float HeadShotReach = 15f;
+
     private const string BodyTag = "Body", HeadTag = "Head", EnemyTag = "enemy";
 
     // Scratch lists, one set per thread (tests run side by side), so a look makes no garbage.
@@ -98,14 +107,17 @@ public static class BotSight
     private static bool IsMachine(GameObject struck) =>
         struck.GetComponent<destroyTank>() is { onetime: false } || struck.GetComponent<destroyheli>() is { onetime: false } || struck.GetComponent<satelite>() is { first: false };
 
-    /// <summary>The crosshair (the camera's centre ray) rests on an enemy's body or head.</summary>
+    /// <summary>
+    /// The crosshair (the camera's centre ray) rests on an enemy's body, or on a head near enough for the head shot's
+    /// slow bullet to arrive (a far one leaves the player blind for the bullet camera's seconds and kills nothing).
+    /// </summary>
     public static bool CrosshairOnEnemy(Camera eye)
     {
         var t = eye.Transform;
         if (!Physics.Raycast(t.Position, t.Forward, out var hit, eye.Far)) return false;
         var struck = hit.Collider.GameObject;
         // A boss is one hull tagged as the enemy itself.
-        return struck.CompareTag(BodyTag) || struck.CompareTag(HeadTag) || struck.CompareTag(EnemyTag) || IsMachine(struck);
+        return struck.CompareTag(BodyTag) || (struck.CompareTag(HeadTag) && hit.Distance <= HeadShotReach) || struck.CompareTag(EnemyTag) || IsMachine(struck);
     }
 
     /// <summary>
@@ -134,7 +146,7 @@ public static class BotSight
         }
         if (body is not null)
         {
-            point = body.Transform.Position;
+            point = body.Transform.Position - new Vector3(0f, BellyDrop, 0f);
             if (InView(eye, point) && Clear(eye, root, point)) return true;
         }
         point = head?.Transform.Position ?? default;

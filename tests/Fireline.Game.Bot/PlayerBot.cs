@@ -4,16 +4,19 @@ using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 using Fireline.Platform.Rendering;
+using Fireline.Platform.UI;
 
 namespace Fireline.Game.Bot;
 
 /// <summary>
 /// A player at the keyboard and mouse of a headless level. Before each frame it looks at the view, then moves the
-/// mouse, holds the keys and presses the buttons a player would: it switches auto-shoot off, turns toward the
-/// nearest enemy it sees (after a reaction time, at a human rate), aims down the sights and fires while the crosshair rests on one, strafes
-/// when hit, and walks and looks round to search when it sees nobody. An idle bot only switches auto-shoot off.
+/// mouse, holds the keys and presses the buttons a player would: it switches auto-shoot off, turns toward an enemy it
+/// sees (after a reaction time, at a human rate) and keeps to him while he stays in sight, aims down the sights and
+/// fires while the crosshair rests on one, strafes when hit, falls back behind cover when hurt or outnumbered, uses
+/// the yard's med kit, and walks and looks round to search when it sees nobody. An idle bot only switches auto-shoot off.
+/// Either skips an intro video as soon as its SKIP button shows.
 /// </summary>
-public sealed class PlayerBot
+public sealed partial class PlayerBot
 {
     /// <summary>Seconds between an enemy coming into view and the hand starting to move.</summary>
     public const float ReactionSeconds = 0.3f;
@@ -34,7 +37,7 @@ public sealed class PlayerBot
     public const float BlockedDistance = 0.5f, BlockedSeconds = 2f;
 
     private const string MouseX = "Mouse X", MouseY = "Mouse Y", Fire = "Fire1", Horizontal = "Horizontal", Vertical = "Vertical";
-    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim";
+    private const string AutoShootButton = "AutoShootToggle", Aim = "Aim", Reload = "Reload", MedKit = "MedKit", SkipCaption = "SKIP";
     private const float Step = HeadlessHost.FrameSeconds;
 
     // The share of the gap between the mouse and the view that the view closes in one frame.
@@ -57,6 +60,8 @@ public sealed class PlayerBot
     private float _walkCheck;
     private bool _offerOpen;
     private BotMachines? _machines;
+    private readonly BotThreats _threats = new();
+    private float _sinceHit = float.MaxValue;
 
     public PlayerBot(HeadlessHost host, BotStyle style, int seed)
     {
@@ -78,7 +83,9 @@ public sealed class PlayerBot
         bool offer = gm.Alive() && gm!.rewardIntersitialPanal.Alive() && gm.rewardIntersitialPanal!.ActiveInHierarchy;
         if (offer && !_offerOpen) Offers++;
         _offerOpen = offer;
-        // A paused game, the bullet camera or an open panel: the player waits with his hands still.
+        // A paused game, the bullet camera or an open panel: the player waits with his hands still, but skips a
+        // video once it offers to.
+        if (Time.Scale == 0f) PressSkip();
         if (player is null || gm is null || eye is null || !eye.IsActiveAndEnabled || Time.Scale == 0f || offer) return;
         if (gm.Outcome != LevelOutcome.Playing) return;
 
@@ -86,14 +93,42 @@ public sealed class PlayerBot
         if (_style == BotStyle.Idle) return;
 
         NoticeHits(player);
+        Heal(player);
         var seen = _seen;
         _machines ??= BotMachines.Find();
         BotSight.Enemies(eye, seen, _machines);
-        var nearest = seen.Count > 0 ? seen[0] : (SeenEnemy?)null;
+        _threats.Update(seen, Step);
+        var nearest = Chosen(seen);
+        TakeCover(player, seen.Count);
         if (nearest is { } enemy) Fight(player, eye, enemy);
-        else Search(player, eye);
+        else if (_covering) WatchFromCover(player, eye);
+        else if (!Fetch(player, eye)) Search(player, eye);
         if (BotSight.CrosshairOnEnemy(eye)) _host.SetButton(Fire, true);
-        Strafe();
+        if (_covering) MoveToCover(player);
+        else Strafe();
+    }
+
+    /// <summary>
+    /// The foe to fight: the one already aimed at while it stays in sight (turning to whichever is nearest this frame
+    /// would start the reaction over each time two of a wave swap places), else the nearest.
+    /// </summary>
+    private SeenEnemy? Chosen(List<SeenEnemy> seen)
+    {
+        if (seen.Count == 0) return null;
+        if (_target.Alive())
+            foreach (var enemy in seen)
+                if (enemy.Root == _target) return enemy;
+        return seen[0];
+    }
+
+    /// <summary>Presses a shown "SKIP" button, as a player watching an intro video for the second time would.</summary>
+    private static void PressSkip()
+    {
+        foreach (var button in GameObject.FindObjectsOfType<UIButton>())
+        {
+            if (!button.IsActiveAndEnabled || !button.Interactable) continue;
+            if (button.GetComponent<UIText>() is { Text: SkipCaption }) UIHitTest.Click(button);
+        }
     }
 
     /// <summary>Every level start turns auto-shoot on; the HUD toggle shows it and the T key turns it off.</summary>
@@ -118,6 +153,8 @@ public sealed class PlayerBot
     private void NoticeHits(playercontroller player)
     {
         float health = player.hitpoints;
+        _sinceHit += Step;
+        if (!float.IsNaN(_lastHealth) && health < _lastHealth - 0.01f) _sinceHit = 0f;
         if (!float.IsNaN(_lastHealth) && health < _lastHealth - 0.01f && _strafeLeft <= 0f)
         {
             _strafeLeft = StrafeSeconds;
@@ -135,6 +172,7 @@ public sealed class PlayerBot
 
     private void Fight(playercontroller player, Camera eye, SeenEnemy enemy)
     {
+        _unseenHits = 0;
         _scanned = 0f;
         _waypoint = null;
         // A new foe standing where the last one stands (two crowded on one spot, hiding each other in turn) needs no
@@ -173,10 +211,12 @@ public sealed class PlayerBot
         LookAtMost(dyaw, dpitch, TurnRate);
     }
 
-    /// <summary>Looks round once where it stands, then walks to a waypoint facing the way, and looks round again.</summary>
+    /// <summary>Looks round once where it stands, then walks to a waypoint facing the way, and looks round again (at once when hit).</summary>
     private void Search(playercontroller player, Camera eye)
     {
         _target = null;
+        // Hit on the way by someone out of view (behind him, most often): he stops and looks round.
+        if (_sinceHit == 0f && _scanned >= 360f) _scanned = 0f;
         if (_scanned < 360f)
         {
             _scanned += ScanRate * Step;
@@ -283,5 +323,7 @@ public sealed class PlayerBot
         _host.SetButton(Fire, false);
         _host.SetButton(Aim, false);
         _host.SetButton(AutoShootButton, false);
+        _host.SetButton(Reload, false);
+        _host.SetButton(MedKit, false);
     }
 }

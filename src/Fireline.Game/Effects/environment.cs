@@ -1,9 +1,6 @@
-using Fireline.Platform.Core;
-
 namespace Fireline.Game.Effects;
 
-/// <summary>The full-screen image effect on the level camera; the effect itself is not built yet.</summary>
-public sealed class environment : Behaviour
+/// <summary>The full-screen image effect on the level camera; the level controller enables it on capable devices.</summary>
+public sealed class environment : FullScreenEffect
 {
-    protected override void OnEnable() => Log.Info("environment: the full-screen image effect is not built yet.");
 }

@@ -130,7 +130,7 @@ public sealed class ChapterSelectionController : Behaviour
         return Rise(target, label, fill);
     }
 
-    private static IEnumerator Rise(float target, UIText? label, UIImage? fill)
+    internal static IEnumerator Rise(float target, UIText? label, UIImage? fill)
     {
         float j = 0f;
         while (j < target)

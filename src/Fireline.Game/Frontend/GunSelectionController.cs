@@ -231,39 +231,16 @@ public sealed class GunSelectionController : Behaviour
 
     private void Animate(UIImage? bar, float[] values, int index, string name)
     {
-        if (bar.Alive() && _arrays.TryValue(values, index, name, out float value)) StartRoutine(FillBar(bar!, value / 100f));
-    }
-
-    /// <summary>
-    /// Fills a bar from empty at one bar a second, rewriting the five labels from the bars' fills each frame; the
-    /// last step writes the target exactly and leaves the labels as they were.
-    /// </summary>
-    private IEnumerator FillBar(UIImage bar, float target)
-    {
-        float v = 0f;
-        while (v < target)
-        {
-            bar.FillAmount = v;
-            WriteLabels();
-            v += Time.Delta;
-            yield return null;
-        }
-        bar.FillAmount = target;
+        if (bar.Alive() && _arrays.TryValue(values, index, name, out float value)) StartRoutine(GunStatBars.Fill(bar!, value / 100f, WriteLabels));
     }
 
     private void WriteLabels()
     {
-        SetText(Rangetext, Percent(RangeSlider));
-        SetText(DamageValue, Percent(DamageSlider));
-        SetText(Firerate, Percent(FireRateSlider));
-        SetText(Mobility, Percent(ScopeSlider));
-        SetText(Ammo, Percent(AmmoRateImage));
-    }
-
-    private static string Percent(UIImage? bar)
-    {
-        float fill = bar.Alive() ? bar!.FillAmount : 0f;
-        return ((int)(fill * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        SetText(Rangetext, GunStatBars.Percent(RangeSlider));
+        SetText(DamageValue, GunStatBars.Percent(DamageSlider));
+        SetText(Firerate, GunStatBars.Percent(FireRateSlider));
+        SetText(Mobility, GunStatBars.Percent(ScopeSlider));
+        SetText(Ammo, GunStatBars.Percent(AmmoRateImage));
     }
 
     private static void SetText(UIText? label, string text)

@@ -40,5 +40,8 @@ public static class BootServices
         services.AddComponent<TimerClass>().AdsTimer = AdsTimerSeconds;
         services.AddComponent<AppStateNotifier>();
         services.AddComponent<AnalyticsConsent>();
+        services.AddComponent<AndroidNotifications>();
+        services.AddComponent<InternetChecker>().noInternetPanel = NoInternetPanel.Build(services.Transform);
+        services.AddComponent<DisableLogs>();
     }
 }

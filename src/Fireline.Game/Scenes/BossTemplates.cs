@@ -215,11 +215,12 @@ public static class BossTemplates
         var canvas = Empty("HealthBar", root);
         canvas.AddComponent<Canvas>().SortOrder = UiKit.LevelHudSortOrder;
         canvas.AddComponent<UIRect>().Size = new Vector2(UIRect.ReferenceWidth, UIRect.ReferenceHeight);
-        UiKit.Label(canvas.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 96f), title, 24f, BarTitle);
+        // Below the boss's banner, which is below the level's objective.
+        UiKit.Label(canvas.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 196f), title, 24f, BarTitle);
         var bar = Empty("Slider", canvas.Transform);
         var rect = bar.AddComponent<UIRect>();
         rect.Anchor = new Vector2(0.5f, 0f);
-        rect.Offset = new Vector2(0f, 124f);
+        rect.Offset = new Vector2(0f, 224f);
         rect.Size = new Vector2(440f, 20f);
         bar.AddComponent<UIImage>().Color = BarTrack;
         var slider = bar.AddComponent<UISlider>();

@@ -7,7 +7,7 @@ using static Fireline.Game.Scenes.SceneKit;
 
 namespace Fireline.Game.Scenes;
 
-/// <summary>A cutscene's two captions under a dark bar at the top of the screen, the second taking over halfway.</summary>
+/// <summary>A cutscene's two captions on a dark bar at the bottom of the screen, the second taking over halfway.</summary>
 internal static class CutsceneCaptions
 {
     /// <summary>Builds the captions under the cutscene's root; the toggles go to its timeline player.</summary>

@@ -29,14 +29,16 @@ public static class FightArenas
         gm.warningheli = Warning(hud, "WarningHeli", "Shoot Down The Helicopter", out var warningText);
         gm.WarningText = warningText;
         gm.warningboss = Warning(hud, "WarningBoss", "The Boss Is Here", out _);
-        gm.satelitetext = UiKit.Label(hud, "SateliteText", new Vector2(0.5f, 0f), new Vector2(0f, 90f), "Destroy The Three Satellite Dishes", 34f, Color.White, width: 900f);
-        gm.satelitetext.GameObject.SetActive(false);
 
         Tank(gm, hud);
         gm.satelite = MachineTemplates.SateliteMast(MastPosition, Heading(MastPosition, new Vector3(33f, 0f, -11f)));
         gm.cutscenesatelite = FightCutscenes.Build("CutsceneSatelite", GameManager.SateliteCutscene,
             [new(20f, 4f, 10f), new(6f, 9f, -2f), new(2f, 12f, -8f)], MastPosition + new Vector3(0f, 8f, 0f),
             "The enemy talks to its army through that mast.", "Bring down all three dishes.");
+        // Shown only while its cutscene plays, which covers the HUD: so it goes with the cutscene's captions.
+        gm.satelitetext = UiKit.Label(gm.cutscenesatelite.Transform.Find("Captions")!, "SateliteText", new Vector2(0.5f, 0f), new Vector2(0f, 90f),
+            "Destroy The Three Satellite Dishes", 34f, Color.White, width: 900f);
+        gm.satelitetext.GameObject.SetActive(false);
 
         gm.BossAi = BossTemplates.Boss();
         gm.boospos = Empty("boospos", null, BossPost).Transform;
@@ -111,8 +113,9 @@ public static class FightArenas
         var rect = banner.AddComponent<UIRect>();
         rect.Anchor = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
-        rect.Offset = new Vector2(0f, 66f);
-        rect.Size = new Vector2(620f, 48f);
+        // Under the level's number, timer and objective at the top, above the fights' health bars.
+        rect.Offset = new Vector2(0f, 132f);
+        rect.Size = new Vector2(620f, 44f);
         banner.AddComponent<UIImage>().Color = Banner;
         label = UiKit.Label(banner.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, text, 30f, Color.White, width: 600f);
         banner.SetActive(false);

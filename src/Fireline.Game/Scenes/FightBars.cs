@@ -27,7 +27,8 @@ public static class FightBars
         var rect = bar.AddComponent<UIRect>();
         rect.Anchor = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
-        rect.Offset = new Vector2(0f, 150f + row * 44f);
+        // Below the fight's banner, which is below the level's objective.
+        rect.Offset = new Vector2(0f, 210f + row * 44f);
         rect.Size = new Vector2(420f, 22f);
         bar.AddComponent<UIImage>().Color = Back;
         var slider = bar.AddComponent<UISlider>();
@@ -35,7 +36,7 @@ public static class FightBars
         slider.MinValue = 0f;
         slider.MaxValue = full;
         slider.Value = full;
-        UiKit.Label(bar.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, -16f), caption, 18f, Fill);
+        UiKit.Label(bar.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), caption, 18f, Fill);
         return slider;
     }
 }

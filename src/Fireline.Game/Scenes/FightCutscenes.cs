@@ -8,8 +8,8 @@ namespace Fireline.Game.Scenes;
 
 /// <summary>
 /// The cutscenes before the fights: each a hidden object with its own camera moved along a path over the arena,
-/// two captions one after the other, played by a timeline player whenever the object is shown; the gun is not drawn
-/// over it.
+/// two captions one after the other, played by a timeline player whenever the object is shown; neither the gun nor
+/// the HUD is drawn over it, as the controls are hidden meanwhile.
 /// </summary>
 public static class FightCutscenes
 {
@@ -32,7 +32,7 @@ public static class FightCutscenes
         for (int i = 0; i < path.Length; i++) keys[i] = new CameraKey(path[i], look);
         player.CameraPath = keys;
         player.Toggles = captions;
-        root.AddComponent<CutsceneView>();
+        root.AddComponent<CutsceneView>().CoverHud = true;
         root.SetActive(false);
         return root;
     }

@@ -13,6 +13,7 @@ public static class GameScenes
     public const string Gameplay = "Gameplay";
     public const string StoryMode = "StoryMode";
     public const string Demo = "Demo";
+    public const string OldScreens = "OldScreens";
 
     /// <summary>The scene a player lands in when the game starts: the boot chain's first.</summary>
     public static string StartScene => Splash;
@@ -28,5 +29,6 @@ public static class GameScenes
         scenes.Register(Gameplay, GameplayScene.Build);
         scenes.Register(StoryMode, StoryModeScene.Build);
         scenes.Register(Demo, DemoScene.Build);
+        scenes.Register(OldScreens, OldScreensScene.Build);
     }
 }

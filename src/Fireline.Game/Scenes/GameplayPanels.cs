@@ -19,6 +19,9 @@ public static class GameplayPanels
     public const string CanvasName = "Panels";
 
     private static readonly Color Backdrop = new(0.04f, 0.05f, 0.07f, 0.82f);
+    // The results and the gun-unlock panels (which come up over the results) carry rows of text: the HUD
+    // beneath would read through the see-through backdrop.
+    private static readonly Color SolidBackdrop = new(0.04f, 0.05f, 0.07f);
     private static readonly Color ButtonColor = new(0.2f, 0.34f, 0.2f, 0.95f);
     private static readonly Color Gold = new(1f, 0.82f, 0.2f);
 
@@ -75,6 +78,7 @@ public static class GameplayPanels
     private static GameObject ResultsPanel(Transform parent, GameManager gm)
     {
         var panel = Panel(parent, "MissionCompPanel", new Vector2(820f, 620f));
+        panel.GetComponent<UIImage>()!.Color = SolidBackdrop;
         var t = panel.Transform;
         Label(t, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 44f), "MISSION COMPLETE", 46f, Gold);
         Label(t, "LevelCaption", new Vector2(0.5f, 0f), new Vector2(-40f, 100f), "LEVEL", 26f, Color.White);
@@ -118,6 +122,7 @@ public static class GameplayPanels
     private static void GunUnlockPanels(Transform parent, GameManager gm)
     {
         var progress = Panel(parent, "GunUnlockPanel", new Vector2(640f, 380f));
+        progress.GetComponent<UIImage>()!.Color = SolidBackdrop;
         Label(progress.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 50f), "NEW GUN PROGRESS", 36f, Gold);
         var bar = Empty("Slider", progress.Transform);
         var barRect = bar.AddComponent<UIRect>();
@@ -133,6 +138,7 @@ public static class GameplayPanels
         gm.gununlockpanel = progress;
 
         var congrats = Panel(parent, "GunUnlockCongrats", new Vector2(640f, 300f));
+        congrats.GetComponent<UIImage>()!.Color = SolidBackdrop;
         Label(congrats.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 80f), "NEW GUN UNLOCKED!", 44f, Gold);
         congrats.SetActive(false);
         GunUnlockProgress.Names(congrats);

@@ -99,6 +99,9 @@ public static class GameplayScene
         FightArenas.Build(gm, weapons.Hud.Crosshair, maps[1]!);
         StoryContent.Build(gm, maps[3]!, player);
         LevelPeriphery.Build(gm, player, weapons);
+        IntroVideos.Build(gm);
+        Empty("ReviewController").AddComponent<ReviewController>();
+        LevelImageEffect.Build(player.Camera);
         Hold(gm, weapons.Hud, touch, pause);
     }
 

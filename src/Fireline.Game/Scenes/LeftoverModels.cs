@@ -151,13 +151,15 @@ public static class LeftoverModels
         Part(bomb.Transform, "Charge", PrimitiveShape.Cube, Vector3.Zero, new(0.08f, 0.04f, 0.06f), new Color(0.35f, 0.3f, 0.2f));
         Glowing(Part(bomb.Transform, "Lamp", PrimitiveShape.Sphere, new(0f, 0.025f, 0f), new(0.015f, 0.015f, 0.015f), new Color(1f, 0.15f, 0.1f)));
         Part(m, "Detonator", PrimitiveShape.Cube, new(-0.12f, 0.0f, 0.05f), new(0.04f, 0.08f, 0.03f), Dark);
-        Part(m, "Antenna", PrimitiveShape.Cylinder, new(-0.12f, 0.07f, 0.05f), new(0.005f, 0.05f, 0.005f), Steel);
+        // Short enough that its tip stays under the crosshair.
+        Part(m, "Antenna", PrimitiveShape.Cylinder, new(-0.12f, 0.06f, 0.05f), new(0.005f, 0.03f, 0.005f), Steel);
     });
 
     public static Model Shield(Transform parent, Material? sleeves) => Build(parent, "shield", sleeves, 0.15f, new(0.12f, 0.02f, 0.32f), m =>
     {
-        Part(m, "Plate", PrimitiveShape.Cube, new(-0.16f, -0.02f, 0.22f), new(0.3f, 0.45f, 0.02f), new Color(0.12f, 0.14f, 0.2f), new(0f, 12f, 0f));
-        Glowing(Part(m, "Visor", PrimitiveShape.Cube, new(-0.16f, 0.12f, 0.215f), new(0.18f, 0.05f, 0.025f), new Color(0.5f, 0.7f, 0.85f), new(0f, 12f, 0f)));
+        // Held low at the left, its top below the crosshair, so the pistol's aim stays in sight.
+        Part(m, "Plate", PrimitiveShape.Cube, new(-0.22f, -0.08f, 0.22f), new(0.22f, 0.34f, 0.02f), new Color(0.12f, 0.14f, 0.2f), new(0f, 12f, 0f));
+        Glowing(Part(m, "Visor", PrimitiveShape.Cube, new(-0.22f, 0.03f, 0.215f), new(0.14f, 0.04f, 0.025f), new Color(0.5f, 0.7f, 0.85f), new(0f, 12f, 0f)));
         Part(m, "Pistol", PrimitiveShape.Cube, new(0.12f, 0.0f, 0.2f), new(0.03f, 0.04f, 0.14f), Metal);
     }, (clips, poses) =>
     {
@@ -169,8 +171,9 @@ public static class LeftoverModels
 
     public static Model Bow(Transform parent, Material? sleeves) => Build(parent, "bow", sleeves, 0.3f, new(0f, 0f, 0.3f), m =>
     {
-        Part(m, "LimbUp", PrimitiveShape.Cube, new(-0.02f, 0.13f, 0.12f), new(0.02f, 0.26f, 0.025f), Wood, new(-15f, 0f, 0f));
-        Part(m, "LimbDown", PrimitiveShape.Cube, new(-0.02f, -0.13f, 0.12f), new(0.02f, 0.26f, 0.025f), Wood, new(15f, 0f, 0f));
+        // Limbs short enough that the bow's tip stays below the crosshair's line, as the guns' muzzles do.
+        Part(m, "LimbUp", PrimitiveShape.Cube, new(-0.02f, 0.06f, 0.13f), new(0.016f, 0.12f, 0.02f), Wood, new(-15f, 0f, 0f));
+        Part(m, "LimbDown", PrimitiveShape.Cube, new(-0.02f, -0.06f, 0.13f), new(0.016f, 0.12f, 0.02f), Wood, new(15f, 0f, 0f));
         Part(m, "Grip", PrimitiveShape.Cube, new(-0.02f, 0f, 0.15f), new(0.03f, 0.06f, 0.03f), Dark);
         var arrow = Empty("Arrow", m, new(0f, 0f, 0.06f));
         Part(arrow.Transform, "Shaft", PrimitiveShape.Cylinder, Vector3.Zero, new(0.008f, 0.18f, 0.008f), new Color(0.6f, 0.5f, 0.3f), new(90f, 0f, 0f));
@@ -185,8 +188,9 @@ public static class LeftoverModels
 
     public static Model Chainsaw(Transform parent, Material? sleeves) => Build(parent, "chainsaw", sleeves, 0.5f, new(0f, 0f, 0.5f), m =>
     {
-        Part(m, "Motor", PrimitiveShape.Cube, new(0f, 0f, 0f), new(0.1f, 0.12f, 0.2f), new Color(0.95f, 0.55f, 0.05f));
-        Part(m, "Handle", PrimitiveShape.Cube, new(0f, 0.09f, -0.02f), new(0.02f, 0.02f, 0.14f), Dark);
+        // A motor no bigger than a rifle's receiver, so the saw sits low at the right like the guns; the blade keeps its reach.
+        Part(m, "Motor", PrimitiveShape.Cube, new(0f, -0.02f, 0.02f), new(0.06f, 0.075f, 0.14f), new Color(0.95f, 0.55f, 0.05f));
+        Part(m, "Handle", PrimitiveShape.Cube, new(0f, 0.03f, 0f), new(0.015f, 0.015f, 0.1f), Dark);
         var blade = Part(m, "Blade", PrimitiveShape.Cube, new(0f, -0.01f, 0.3f), new(0.015f, 0.07f, 0.4f), Steel);
         blade.GetComponent<MeshRenderer>()!.Material.Pattern = SurfacePattern.Checker;
         var cutter = blade.AddComponent<BoxCollider>();

@@ -37,7 +37,7 @@ public static class LevelHelpersHud
             entries[i] = UiKit.Label(objectives.Transform, $"ObjectiveText{i}", new Vector2(0.5f, 0f), new Vector2(0f, 112f), texts[i], 20f, Soft, width: 700f).GameObject;
         objectives.AddComponent<Objective>().objectiveText = entries;
 
-        var caption = UiKit.Label(c, "TypedCaption", new Vector2(0f, 1f), new Vector2(24f, -190f), "Radio: hold the yard, over.", 20f, Soft, TextAlign.Left, width: 420f);
+        var caption = UiKit.Label(c, "TypedCaption", new Vector2(0f, 1f), new Vector2(24f, -190f), "Radio: hold your position, over.", 20f, Soft, TextAlign.Left, width: 420f);
         caption.GameObject.AddComponent<text>();
 
         var fps = UiKit.Label(c, "FPSText", new Vector2(0f, 1f), new Vector2(24f, -160f), "", 18f, Soft, TextAlign.Left, width: 200f);

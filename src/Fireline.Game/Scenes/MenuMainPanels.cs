@@ -28,6 +28,7 @@ public static class MenuMainPanels
         controller.SettingsPanel = MenuSettingsPanel.Build(parts.CanvasTransform, controller);
         controller.ExitPanel = ExitQuestion(parts.CanvasTransform, controller);
         MenuOverlayPanels.Build(controller);
+        MenuPromotionPanel.Build(parts.CanvasTransform, panel.Transform);
 
         addOn.MainMenuPanel = panel;
         addOn.MainMnu = panel;

@@ -67,6 +67,7 @@ internal static class MenuSettingsPanel
     {
         controller.SoundToggle = Switch(page, "Sound", "SOUND", 70f, controller.SoundToggleFunction);
         controller.MusicToggle = Switch(page, "Music", "MUSIC", 170f, controller.MusicToggleFunction);
+        OldScreensScene.SettingsButton(page);
     }
 
     // A labelled switch whose off and on pictures are its children; [0] off, [1] on.
@@ -96,5 +97,6 @@ internal static class MenuSettingsPanel
         Label(page, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 60f), "FIRELINE", 40f, Gold);
         Label(page, "Line1", new Vector2(0.5f, 0f), new Vector2(0f, 130f), "A first-person shooter made entirely in code.", 26f, Color.White, width: 720f);
         Label(page, "Line2", new Vector2(0.5f, 0f), new Vector2(0f, 175f), "Sound, music and every picture are made as you play.", 24f, Dim, width: 720f);
+        MenuShareButtons.Build(page);
     }
 }

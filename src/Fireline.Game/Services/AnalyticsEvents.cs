@@ -151,5 +151,15 @@ public static class AnalyticsEvents
     /// <summary>The daily ladder's claim, and the wrapper's custom event sent with it.</summary>
     public const string DailyRewardClaim = "dailyreward_cailm_btn_clicked", SevenDaysClaim = "seven_days_claim";
 
+    /// <summary>The intro videos: each one's start, its end played through, and its skip; the story's own video's end.</summary>
+    public const string VideoOneStart = "vidonestart", VideoTwoStart = "vidtwostart", VideoOneEnd = "vidone_end", VideoTwoEnd = "vidtwo_end";
+    public const string StoryVideoEnd = "vid_storymode_end", VideoOneSkip = "vidone_skip", VideoTwoSkip = "vidtwo_skip";
+
+    /// <summary>The cross-promotion strip's clicks by entry: entries past these raise none.</summary>
+    public static readonly IReadOnlyList<string> CrossPromotionClicks = ["cp_rovan_strike_clicked", "cp_aerin_glide_clicked", "cp_tarmo_grapple_clicked"];
+
+    /// <summary>The in-house advertisement panel's three entries.</summary>
+    public const string InhouseOne = "pelly_pup_days", InhouseTwo = "orla_meadows", InhouseThree = "velta_kickoff_cup";
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

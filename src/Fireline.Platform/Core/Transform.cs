@@ -338,6 +338,15 @@ public sealed class Transform : Component
         siblings.Insert(0, this);
     }
 
+    /// <summary>Moves this transform to the back of its parent's children (drawn last, so over its siblings).</summary>
+    public void SetAsLastSibling()
+    {
+        var siblings = Parent?._children;
+        if (siblings is null || siblings.Count < 2 || siblings[^1] == this) return;
+        siblings.Remove(this);
+        siblings.Add(this);
+    }
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.Parent)

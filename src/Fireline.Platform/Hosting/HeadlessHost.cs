@@ -49,7 +49,24 @@ public sealed class HeadlessHost : IDisposable
 
     public void Frames(int count)
     {
-        for (int i = 0; i < count; i++) Engine.Frame(FrameSeconds);
+        for (int i = 0; i < count; i++)
+        {
+            Engine.Frame(FrameSeconds);
+            DrawImageEffect();
+        }
+    }
+
+    /// <summary>The image effect's renderer: draws nothing, records what each frame asked of it.</summary>
+    public Fireline.Platform.Rendering.RecordingImageEffectTargets ImageEffect { get; } = new();
+
+    private void DrawImageEffect()
+    {
+        if (Engine.Get<Fireline.Platform.Rendering.ImageEffectSettings>() is not { Active: true } settings) return;
+        ImageEffect.BeginFrame();
+        var profile = Engine.Get<DeviceProfile>() ?? DeviceProfile.Desktop8GB;
+        int width = Engine.Get<ScreenState>()?.Width ?? profile.ScreenWidth, height = Engine.Get<ScreenState>()?.Height ?? profile.ScreenHeight;
+        var frame = Fireline.Platform.Rendering.RenderTargetId.Frame(width, height);
+        Fireline.Platform.Rendering.ImageEffectFrame.Render(settings, ImageEffect, frame, width, height);
     }
 
     public void SetAxis(string name, float value) => Input.SetAxis(name, value);

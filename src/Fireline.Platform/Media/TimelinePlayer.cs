@@ -5,14 +5,17 @@ using Fireline.Platform.Core;
 namespace Fireline.Platform.Media;
 
 /// <summary>
-/// Plays a named cutscene of a given length in scaled time: moves a camera along its keys, shows and hides objects
-/// at their times, and raises <see cref="Stopped"/> once when the cutscene ends or is stopped.
-/// It starts by itself whenever its object is shown, unless <see cref="PlayOnEnable"/> is off.
+/// Plays a named sequence of a given length (a cutscene, or an intro played in place of a video): moves a camera
+/// along its keys, shows and hides objects at their times, and raises <see cref="Stopped"/> once when it ends, is
+/// stopped, or cannot play. It runs in scaled time, or in real time when <see cref="RealTime"/> is on (a sequence
+/// shown while the game is paused). It starts by itself whenever its object is shown, unless
+/// <see cref="PlayOnEnable"/> is off.
 /// </summary>
 public sealed class TimelinePlayer : Behaviour
 {
     private float _duration = 1f;
     private float _time;
+    private bool _failed;
 
     /// <summary>The cutscene's name, for the log.</summary>
     public string CutsceneName = "Cutscene";
@@ -43,7 +46,10 @@ public sealed class TimelinePlayer : Behaviour
 
     public bool PlayOnEnable = true;
 
-    /// <summary>Raised once per play, when the end is reached or <see cref="Stop"/> is called while playing.</summary>
+    /// <summary>Advances by real seconds, so the sequence plays on while the time scale is 0.</summary>
+    public bool RealTime;
+
+    /// <summary>Raised once per play, when the end is reached, <see cref="Stop"/> is called while playing, or it cannot play.</summary>
     public event Action<TimelinePlayer>? Stopped;
 
     public bool IsPlaying { get; private set; }
@@ -58,12 +64,29 @@ public sealed class TimelinePlayer : Behaviour
 
     protected override void OnDisable() => IsPlaying = false;
 
-    /// <summary>Starts the cutscene from its beginning.</summary>
+    /// <summary>
+    /// Starts the sequence from its beginning. One that cannot play (a camera path with no camera to move) is
+    /// logged and ends on the next frame, so whoever waits for its end is never left waiting.
+    /// </summary>
     public void Play()
     {
         _time = 0f;
         IsPlaying = true;
+        _failed = !CanPlay();
+        if (_failed)
+        {
+            Log.Warning($"Cutscene '{CutsceneName}' cannot play: its camera is missing; it ends on the next frame.");
+            return;
+        }
         Apply(0f, -1f);
+    }
+
+    /// <summary>Ends the sequence now without the stopped event, as a skipped video whose end never comes.</summary>
+    public void Skip()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        Log.Info($"Cutscene '{CutsceneName}' skipped.");
     }
 
     /// <summary>Ends the cutscene now; the stopped event is raised when it was playing.</summary>
@@ -77,11 +100,21 @@ public sealed class TimelinePlayer : Behaviour
     protected override void OnFrame()
     {
         if (!IsPlaying) return;
+        if (_failed || !CanPlay())
+        {
+            if (!_failed) Log.Warning($"Cutscene '{CutsceneName}' lost its camera; it ends now.");
+            _failed = false;
+            Stop();
+            return;
+        }
         float before = _time;
-        _time = MathF.Min(_time + Fireline.Platform.Core.Time.Delta, _duration);
+        float step = RealTime ? Fireline.Platform.Core.Time.RealDelta : Fireline.Platform.Core.Time.Delta;
+        _time = MathF.Min(_time + step, _duration);
         Apply(_time, before);
         if (_time >= _duration) Stop();
     }
+
+    private bool CanPlay() => CameraPath.Length == 0 || (Camera is not null && Camera.IsAlive);
 
     private void Apply(float now, float before)
     {

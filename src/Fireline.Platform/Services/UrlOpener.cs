@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using Fireline.Platform.Core;
 
@@ -9,6 +10,9 @@ namespace Fireline.Platform.Services;
 /// </summary>
 public sealed class UrlOpener
 {
+    // Characters a shell would act on. No shell is ever used, but a link holding them is no link the game sends.
+    private static readonly SearchValues<char> ShellCharacters = SearchValues.Create(";|&$`<>\"'\\");
+
     private readonly List<string> _opened = new();
 
     /// <summary>Hands a checked link to the device; null keeps links recorded only.</summary>
@@ -20,6 +24,11 @@ public sealed class UrlOpener
     /// <summary>Opens an http or https link; anything else is logged and refused.</summary>
     public bool Open(string? url)
     {
+        if (HasShellCharacters(url))
+        {
+            Log.Warning($"Link \"{url}\" holds characters a shell would act on; nothing opened.");
+            return false;
+        }
         if (!TryParse(url, out var uri))
         {
             Log.Warning($"Link \"{url}\" is not an http or https address; nothing opened.");
@@ -38,6 +47,17 @@ public sealed class UrlOpener
             return false;
         }
         return true;
+    }
+
+    /// <summary>True when the link, trimmed, holds shell characters, white space or control characters.</summary>
+    public static bool HasShellCharacters(string? url)
+    {
+        if (url is null) return false;
+        var link = url.AsSpan().Trim();
+        if (link.IndexOfAny(ShellCharacters) >= 0) return true;
+        foreach (char c in link)
+            if (char.IsWhiteSpace(c) || char.IsControl(c)) return true;
+        return false;
     }
 
     /// <summary>True for an absolute http or https link with a host.</summary>

@@ -17,6 +17,7 @@ public class FightTimelineTests
         {
             if (gun8) prefs.SetInt(PrefKeys.GunUnlocked(8), 1);
         });
+        play.SkipIntro();
         play.KeepPlayerAlive();
         var gm = play.Gm;
         int target = gm.LevelTarget(level);

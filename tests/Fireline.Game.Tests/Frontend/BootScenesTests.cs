@@ -19,6 +19,7 @@ public class BootScenesTests
     [InlineData(4, "Gameplay")]
     [InlineData(5, "StoryMode")]
     [InlineData(6, "Demo")]
+    [InlineData(7, "OldScreens")]
     public void Each_scene_builds_runs_and_goes_at_its_build_index(int index, string scene)
     {
         using var host = HeadlessHost.Start(scene, GameScenes.Register, new MemoryPrefsStore());

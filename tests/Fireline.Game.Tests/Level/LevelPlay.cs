@@ -37,6 +37,18 @@ internal sealed class LevelPlay : IDisposable
     /// <summary>The offer's countdown label.</summary>
     public UIText Countdown => Offer.GetComponent<RewardIntersitialAdController>()!.Text!.GetComponent<UIText>()!;
 
+    /// <summary>
+    /// Where the level opens with its intro video (the game paused), waits the 5 s of real time its SKIP button
+    /// takes to show and presses it, as a player would; elsewhere it does nothing.
+    /// </summary>
+    public void SkipIntro()
+    {
+        if (videohandler.instance?.videocanvas is not { ActiveInHierarchy: true }) return;
+        Host.Step(5.05f);
+        Host.Click("videohandler/videocanvas/buttontwo");
+        Host.Frames(1);
+    }
+
     /// <summary>Health comes back faster than any enemy takes it: only the test lowers it.</summary>
     public void KeepPlayerAlive() => Player.regen = 1e6f;
 

@@ -148,8 +148,10 @@ public class LevelResultsTests
         scene.Host.Frames(1);
 
         scene.Controller.LevelComplete();
+        scene.Host.Frames(3);
 
-        Assert.Equal(asked, scene.Host.LogLines.Any(l => l.Text.Contains("RequestReview")));
+        Assert.Equal(asked ? 1 : 0, ReviewFlow.Of(scene.Host.Engine).Requests);
+        Assert.Equal(asked, scene.Host.LogLines.Any(l => l.Text == "Review launched successfully"));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ using Fireline.Platform.Prefs;
 
 namespace Fireline.Platform.Tests.Media;
 
-/// <summary>The cutscene player: its length in game time, its camera path, what it shows and hides, and one stopped event per play.</summary>
+/// <summary>The sequence player: its length in game or real time, its camera path, what it shows and hides, skip, and one stopped event per play.</summary>
 public class TimelinePlayerTests
 {
     private static HeadlessHost Scene() => HeadlessHost.Start("Cut", s => s.Register("Cut", () => { }), new MemoryPrefsStore());
@@ -80,5 +80,82 @@ public class TimelinePlayerTests
         player.Duration = seconds;
         Assert.Equal(6f, player.Duration);
         Assert.Contains(host.Warnings, l => l.Text.Contains("cannot last", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_real_time_sequence_plays_through_a_paused_game_in_its_own_length()
+    {
+        using var host = Scene();
+        var (root, player, camera, _) = Cutscene(12f);
+        player.RealTime = true;
+        int stopped = 0;
+        player.Stopped += _ => stopped++;
+        Time.Scale = 0f;
+        root.SetActive(true);
+
+        host.Step(6f);
+        Assert.Equal(10f, camera.Position.X, 0.3f);
+        host.Step(5.9f);
+        Assert.Equal(0, stopped);
+        host.Step(0.2f);
+        Assert.Equal(1, stopped);
+        Assert.Equal(0f, Time.Scale);
+    }
+
+    [Fact]
+    public void Skip_ends_the_play_where_it_is_with_no_stopped_event()
+    {
+        using var host = Scene();
+        var (root, player, camera, _) = Cutscene(6f);
+        int stopped = 0;
+        player.Stopped += _ => stopped++;
+        root.SetActive(true);
+        host.Step(3f);
+
+        player.Skip();
+        host.Step(5f);
+
+        Assert.False(player.IsPlaying);
+        Assert.Equal(0, stopped);
+        Assert.Equal(10f, camera.Position.X, 0.3f);
+    }
+
+    [Fact]
+    public void A_sequence_whose_camera_is_gone_raises_its_end_on_the_next_frame()
+    {
+        using var host = Scene();
+        var (root, player, camera, _) = Cutscene(6f);
+        int stopped = 0;
+        player.Stopped += _ => stopped++;
+        GameObject.Destroy(camera.GameObject);
+        host.Frames(1);
+
+        root.SetActive(true);
+        Assert.Equal(0, stopped);
+        host.Frames(1);
+
+        Assert.Equal(1, stopped);
+        Assert.False(player.IsPlaying);
+        Assert.Contains(host.Warnings, l => l.Text.Contains("cannot play", StringComparison.Ordinal));
+        host.Step(7f);
+        Assert.Equal(1, stopped);
+    }
+
+    [Fact]
+    public void A_camera_lost_during_the_play_ends_it_at_once()
+    {
+        using var host = Scene();
+        var (root, player, camera, _) = Cutscene(6f);
+        int stopped = 0;
+        player.Stopped += _ => stopped++;
+        root.SetActive(true);
+        host.Step(2f);
+        Assert.Equal(0, stopped);
+
+        GameObject.Destroy(camera.GameObject);
+        host.Frames(2);
+
+        Assert.Equal(1, stopped);
+        Assert.True(player.Time < 3f);
     }
 }

@@ -225,8 +225,9 @@ public class NavPathTests : NavWorld
         var path = new NavPath();
         var from = new Vector3(0f, 0f, -5f);
         var to = new Vector3(1f, 0f, 5f);
-        Map.CalculatePath(from, to, NavAreas.AllAreas, path);
-        Map.CalculatePath(from, to, NavAreas.AllAreas, path);
+        // The first pass sizes the buffers and lets the runtime finish compiling the planner (under load its
+        // tier-up can land inside a short measured loop).
+        for (int i = 0; i < 20; i++) Map.CalculatePath(from, to + new Vector3(i * 0.1f, 0f, 0f), NavAreas.AllAreas, path);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++) Map.CalculatePath(from, to + new Vector3(i * 0.1f, 0f, 0f), NavAreas.AllAreas, path);

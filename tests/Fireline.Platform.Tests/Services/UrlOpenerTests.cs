@@ -60,4 +60,31 @@ public class UrlOpenerTests
         Assert.Contains(host.Warnings, l => l.Text.Contains("could not be opened", StringComparison.Ordinal));
         Assert.Empty(host.Errors);
     }
+
+    /// <summary>Links holding what a shell would act on are refused before any parsing; the same links without it open.</summary>
+    [Theory]
+    [InlineData("https://example.com/a;rm -rf ~", "https://example.com/a")]
+    [InlineData("https://example.com/$(id)", "https://example.com/id")]
+    [InlineData("https://example.com/`id`", "https://example.com/id")]
+    [InlineData("https://example.com/a|xterm", "https://example.com/a")]
+    [InlineData("https://example.com/?a=1&b=2", "https://example.com/?a=1")]
+    [InlineData("https://example.com/a>out", "https://example.com/a")]
+    [InlineData("https://example.com/\"quoted\"", "https://example.com/quoted")]
+    [InlineData("https://example.com/it's", "https://example.com/its")]
+    [InlineData("https://example.com/a\\b", "https://example.com/ab")]
+    [InlineData("https://example.com/a b", "https://example.com/ab")]
+    [InlineData("https://example.com/a\nxterm", "https://example.com/axterm")]
+    public void Links_with_shell_characters_are_refused(string refused, string clean)
+    {
+        using var host = Host();
+        var launched = new List<string>();
+        UrlOpener.Of(host.Engine).Launcher = uri => launched.Add(uri.AbsoluteUri);
+
+        Assert.False(Urls.Open(refused));
+        Assert.Empty(launched);
+        Assert.Contains(host.Warnings, l => l.Text.Contains("characters a shell would act on", StringComparison.Ordinal));
+
+        Assert.True(Urls.Open(clean));
+        Assert.Equal([clean], launched);
+    }
 }
