@@ -270,6 +270,39 @@ public sealed class PoolTests : EngineTest
         Assert.Null(GameObject.FindWithTag("Projectile"));
     }
 
+    [Theory]
+    [InlineData(40, 0f, 40)]
+    [InlineData(0, 30f, 30)]
+    public void A_parked_emitter_bursts_or_streams_its_first_particles_without_growing_its_buffer(int burst, float rate, int expected)
+    {
+        var template = new Template("Sparks", () =>
+        {
+            var root = new GameObject("Sparks");
+            var sparks = root.AddComponent<ParticleSystem>();
+            sparks.Burst = burst;
+            sparks.Rate = rate;
+            sparks.Lifetime = 2f;
+            sparks.Duration = 2f;
+            sparks.PlayOnStart = true;
+            return root;
+        })
+        {
+            Pool = new PoolSettings(Warm: 2, Cap: 2),
+        };
+        ObjectPool.Warm(template);
+        // The first one out runs every path once; the second is still as it was parked.
+        GameObject.Instantiate(template, Spot, Turn);
+        Frames(70);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var second = GameObject.Instantiate(template, Spot, Turn);
+        Frames(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(second.GetComponent<ParticleSystem>()!.ParticleCount, expected - 1, expected);
+    }
+
     /// <summary>Everything a player or game code could tell apart, object by object, as text.</summary>
     private static string Describe(GameObject root)
     {

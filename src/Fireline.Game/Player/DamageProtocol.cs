@@ -1,3 +1,5 @@
+using Fireline.Platform.Core;
+
 namespace Fireline.Game.Player;
 
 /// <summary>
@@ -15,6 +17,16 @@ public static class DamageProtocol
     public const string PickAmmo = "pickAmmo";
     public const string Melee = "melee";
     public const string ThrowStuff = "throwstuff";
+
+    /// <summary>
+    /// Declares the messages that strike and kick, so each type finds its receivers as it is first made: a fire patch
+    /// or a blast reaching a kind of object for the first time then costs nothing.
+    /// </summary>
+    public static void PrepareMessages()
+    {
+        MessageReceivers.Prepare<float>(Damage);
+        MessageReceivers.Prepare<float>(DoRecoil);
+    }
 
     // Tags.
     public const string PlayerTag = "Player";

@@ -16,6 +16,8 @@ internal static class HudNumbers
     // These entries are immutable, so tests running side by side at worst format a value twice.
     private static readonly Tuple<float, string>?[] Floats = new Tuple<float, string>?[Slots];
     private static readonly Tuple<int, int, string>?[] Pairs = new Tuple<int, int, string>?[Slots];
+    private static readonly string?[] Tenths = new string?[Slots];
+    private static readonly Tuple<int, int, string>?[] TankPairs = new Tuple<int, int, string>?[Slots];
 
     /// <summary>A whole number as text.</summary>
     public static string Of(int value) =>
@@ -25,6 +27,8 @@ internal static class HudNumbers
     public static string Of(float value)
     {
         if (!(value >= 0f && value < 1e9f)) return value.ToString(CultureInfo.InvariantCulture);
+        // A whole number reads as the int does; minus zero keeps its own text.
+        if (value < Slots && value == MathF.Floor(value) && !float.IsNegative(value)) return Wholes[(int)value];
         ref var slot = ref Floats[(int)value & (Slots - 1)];
         var known = slot;
         if (known is null || known.Item1 != value) slot = known = Tuple.Create(value, value.ToString(CultureInfo.InvariantCulture));
@@ -39,6 +43,33 @@ internal static class HudNumbers
         if (known is null || known.Item1 != clip || known.Item2 != reserve)
             slot = known = Tuple.Create(clip, reserve, string.Create(CultureInfo.InvariantCulture, $"{clip} / {reserve}"));
         return known.Item3;
+    }
+
+    /// <summary>A tank's level with one decimal ("12.3"): the flamethrower's fuel changes by a little every frame it burns.</summary>
+    public static string Tank(float value)
+    {
+        int tenths = TenthsOf(value);
+        if ((uint)tenths >= Slots) return value.ToString("0.0", CultureInfo.InvariantCulture);
+        return Tenths[tenths] ??= value.ToString("0.0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>"tank / reserve", the ammo counter's form for a tank.</summary>
+    public static string Tank(float tank, int reserve)
+    {
+        int tenths = TenthsOf(tank);
+        if ((uint)tenths >= Slots) return string.Create(CultureInfo.InvariantCulture, $"{Tank(tank)} / {reserve}");
+        ref var slot = ref TankPairs[(tenths * 131 + reserve) & (Slots - 1)];
+        var known = slot;
+        if (known is null || known.Item1 != tenths || known.Item2 != reserve)
+            slot = known = Tuple.Create(tenths, reserve, string.Create(CultureInfo.InvariantCulture, $"{Tank(tank)} / {reserve}"));
+        return known.Item3;
+    }
+
+    // Through a decimal, which keeps a float's seven significant digits as its "0.0" text does before rounding.
+    private static int TenthsOf(float value)
+    {
+        if (!(value >= 0f && value < Slots)) return -1;
+        return (int)Math.Round((decimal)value * 10m, MidpointRounding.AwayFromZero);
     }
 
     private static string Format(int value) => value.ToString(CultureInfo.InvariantCulture);

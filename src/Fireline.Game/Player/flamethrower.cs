@@ -1,4 +1,3 @@
-using System.Globalization;
 using Fireline.Platform.Core;
 using Fireline.Platform.Rendering;
 
@@ -46,7 +45,7 @@ public sealed class flamethrower : GunKit
         _emitters = EmittersUnder(flames);
     }
 
-    protected override string FormatCount(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+    protected override string FormatCount(float value) => HudNumbers.Tank(value);
 
     protected override void Trigger()
     {

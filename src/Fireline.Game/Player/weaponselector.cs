@@ -102,11 +102,14 @@ public sealed partial class weaponselector : Behaviour
     private void RefreshTexts()
     {
         int reserve = currentweapon < WeaponsAmmo.Length ? WeaponsAmmo[currentweapon] : -1;
-        if (ammotext.Alive() && (reserve != _shownReserve || currentammo != _shownClip))
+        var tank = TankInHand();
+        float level = tank?.currentammo ?? float.NaN;
+        if (ammotext.Alive() && (reserve != _shownReserve || currentammo != _shownClip || !level.Equals(_shownTank)))
         {
             _shownReserve = reserve;
             _shownClip = currentammo;
-            ammotext!.Text = reserve == -1 ? "" : HudNumbers.Of(currentammo, reserve);
+            _shownTank = level;
+            ammotext!.Text = reserve == -1 ? "" : tank is not null ? HudNumbers.Tank(level, reserve) : HudNumbers.Of(currentammo, reserve);
         }
         if (grenadetext.Alive() && grenade != _shownGrenades)
         {

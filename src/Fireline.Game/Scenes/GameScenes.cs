@@ -1,3 +1,4 @@
+using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Hosting;
 
@@ -22,6 +23,7 @@ public static class GameScenes
     public static void Register(SceneManager scenes)
     {
         StaticReset.RegisterAssembly(typeof(GameScenes).Assembly);
+        DamageProtocol.PrepareMessages();
         scenes.Register(Splash, SplashScene.Build);
         scenes.Register(AdsInitialization, AdsInitializationScene.Build);
         scenes.Register(Loadding, LoaddingScene.Build);

@@ -122,7 +122,12 @@ public static class LevelPeriphery
                 Part(root.Transform, $"Plank{i}", PrimitiveShape.Cube, new Vector3(-0.3f + 0.2f * i, 0.05f, 0.1f * (i % 2)), new Vector3(0.6f, 0.06f, 0.14f), Wood, new Vector3(0f, 25f * i, 0f));
             root.AddComponent<DebrisTimer>().Seconds = 8f;
             return root;
-        });
+        })
+        {
+            Pool = new PoolSettings(Warm: 2, Cap: 2),
+        };
+        // One for each crate, made with the level rather than when a crate is shot apart.
+        ObjectPool.Warm(debris);
         for (int i = 0; i < 2; i++)
         {
             var crate = Block(g, $"Crate{i}", new Vector3(1.5f + i * 1.2f, 0f, 5f), new Vector3(0.9f, 0.9f, 0.9f), Wood, yaw: 20f * i);

@@ -15,6 +15,9 @@ public static class PropPlacements
     /// <summary>The gun the weapon box holds, and the rounds of an ammunition box for the default rifle.</summary>
     public const int BoxedGun = 3, BoxedRifleRounds = 60;
 
+    /// <summary>How many of each breakable prop a map places: all of them may break within the few seconds their leftovers stay.</summary>
+    public const int CratesAMap = 3, BarrelsAMap = 6, LampsAMap = 2;
+
     /// <summary>Builds the props of one map under its root.</summary>
     public static void Place(Transform map)
     {
@@ -37,6 +40,7 @@ public static class PropPlacements
         PropTemplates.GrenadeBox(t, Spot(306f));
         PropTemplates.Barrel(t, kit, Spot(342f));
         PropTemplates.Barrel(t, kit, Spot(342f, -1.1f));
+        kit.Warm();
     }
 
     /// <summary>A point of the ring at a bearing from +z, moved sideways (clockwise) and outward by a little.</summary>

@@ -30,6 +30,15 @@ public static class PropTemplates
         public Template BarrelRemains { get; } = BarrelRemainsTemplate();
         public Template BarrelBlast { get; } = WeaponEffects.Explosion();
         public Template LampShards { get; } = LampShardsTemplate();
+
+        /// <summary>Fills the leftovers' pools at the level's load, so breaking the first props in play makes nothing.</summary>
+        public void Warm()
+        {
+            ObjectPool.Warm(CrateDebris);
+            ObjectPool.Warm(BarrelRemains);
+            ObjectPool.Warm(BarrelBlast);
+            ObjectPool.Warm(LampShards);
+        }
     }
 
     /// <summary>A wooden crate resting on the ground at a place; 100 points of damage break it.</summary>
@@ -200,7 +209,7 @@ public static class PropTemplates
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 1, Cap: 12),
+        Pool = new PoolSettings(Warm: PropPlacements.CratesAMap, Cap: 12),
     };
 
     /// <summary>A scorch mark on the ground and the burst, blackened drum thrown off it; both go after a while.</summary>
@@ -225,7 +234,7 @@ public static class PropTemplates
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 1, Cap: 12),
+        Pool = new PoolSettings(Warm: PropPlacements.BarrelsAMap, Cap: 12),
     };
 
     /// <summary>A shower of glass from the broken bulb with its tinkle; gone once it has fallen.</summary>
@@ -251,6 +260,6 @@ public static class PropTemplates
         return root;
     })
     {
-        Pool = new PoolSettings(Warm: 0, Cap: 8),
+        Pool = new PoolSettings(Warm: PropPlacements.LampsAMap, Cap: 8),
     };
 }

@@ -56,6 +56,7 @@ public sealed class AnimatorState
     public AnimatorState AddEvent(ClipEvent clipEvent)
     {
         _events.Add(clipEvent);
+        clipEvent.PrepareReceivers();
         var times = new float[_events.Count];
         for (int i = 0; i < times.Length; i++) times[i] = _events[i].NormalizedOn(Length);
         EventTimes = times;

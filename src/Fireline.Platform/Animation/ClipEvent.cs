@@ -61,6 +61,18 @@ public sealed class ClipEvent
         return float.IsNaN(t) ? 0f : Math.Clamp(t, 0f, 1f);
     }
 
+    /// <summary>Declares the call ahead, so receivers are found as their types are made.</summary>
+    internal void PrepareReceivers()
+    {
+        switch (Argument)
+        {
+            case ClipEventArgument.Float: Core.MessageReceivers.Prepare<float>(Method); break;
+            case ClipEventArgument.Int: Core.MessageReceivers.Prepare<int>(Method); break;
+            case ClipEventArgument.String: Core.MessageReceivers.Prepare<string>(Method); break;
+            default: Core.MessageReceivers.Prepare(Method); break;
+        }
+    }
+
     /// <summary>Sends the call to the object; a call nobody answers is logged as an error.</summary>
     internal void Raise(Core.GameObject target)
     {

@@ -108,6 +108,7 @@ public sealed class GameObject
         {
             ContactCallbacks |= behaviour.Callbacks & (CallbackSet.Kinds.Triggers | CallbackSet.Kinds.Collisions);
             if (behaviour is IControllerColliderHitHandler) HearsControllerHits = true;
+            if (!Met<T>.Done) Met<T>.Meet();
             Engine.Register(behaviour);
         }
         return component;

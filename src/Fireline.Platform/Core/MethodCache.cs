@@ -14,13 +14,8 @@ internal static class MethodCache
     private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> NoArgument = new();
 
     /// <summary>A parameterless method of that name, or null.</summary>
-    public static Action<Component>? Get(Type type, string name)
-    {
-        if (RecentMethods<Action<Component>>.TryGet(type, name, out var call)) return call;
-        call = NoArgument.GetOrAdd((type, name), static key => Build(key.Item1, key.Item2));
-        RecentMethods<Action<Component>>.Add(type, name, call);
-        return call;
-    }
+    public static Action<Component>? Get(Type type, string name) =>
+        NoArgument.GetOrAdd((type, name), static key => Build(key.Item1, key.Item2));
 
     private static Action<Component>? Build(Type type, string name)
     {
@@ -52,13 +47,8 @@ internal static class MethodCache<T>
     private static readonly ConcurrentDictionary<(Type, string), Action<Component, T>?> OneArgument = new();
 
     /// <summary>A method of that name taking one parameter that a T converts to, or null.</summary>
-    public static Action<Component, T>? Get(Type type, string name)
-    {
-        if (RecentMethods<Action<Component, T>>.TryGet(type, name, out var call)) return call;
-        call = OneArgument.GetOrAdd((type, name), static key => Build(key.Item1, key.Item2));
-        RecentMethods<Action<Component, T>>.Add(type, name, call);
-        return call;
-    }
+    public static Action<Component, T>? Get(Type type, string name) =>
+        OneArgument.GetOrAdd((type, name), static key => Build(key.Item1, key.Item2));
 
     private static Action<Component, T>? Build(Type type, string name)
     {

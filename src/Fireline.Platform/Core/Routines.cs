@@ -76,9 +76,18 @@ internal sealed class RoutineScheduler(Engine engine)
 {
     private readonly List<Routine> _running = new(64);
     private readonly List<Routine> _endOfFrame = new(8);
-    private readonly Stack<Routine> _free = new(64);
+    private readonly Stack<Routine> _free = MakeRecords(64);
 
     internal int Count => _running.Count;
+
+    // A crowd's attacks, hurt flashes and fuses keep a few dozen routines running at once: their records are made with
+    // the engine rather than one by one through the first minute of a fight.
+    private static Stack<Routine> MakeRecords(int count)
+    {
+        var records = new Stack<Routine>(count);
+        for (int i = 0; i < count; i++) records.Push(new Routine());
+        return records;
+    }
 
     public RoutineHandle Start(Behaviour owner, IEnumerator? routine)
     {

@@ -11,7 +11,7 @@ internal sealed class ContactEvents
 {
     private const byte TriggerEvent = 0, CollisionEvent = 1, HitEvent = 2;
 
-    private readonly List<Item> _items = new(32);
+    private readonly List<Item> _items = new(Dynamics.PairRoom);
 
     public bool Dispatching { get; private set; }
 

@@ -11,11 +11,25 @@ namespace Fireline.Platform.Physics;
 /// </summary>
 internal sealed class ContactPairs
 {
-    private readonly Dictionary<Key, Entry> _map = new();
-    private readonly List<Entry> _live = new(16);
-    private readonly List<Entry> _released = new(8);
-    private readonly Stack<Entry> _pool = new();
+    private readonly Dictionary<Key, Entry> _map;
+    private readonly List<Entry> _live;
+    private readonly List<Entry> _released;
+    private readonly Stack<Entry> _pool;
     private int _round = 1;
+
+    /// <summary>
+    /// Storage for a number of pairs at once made up front, entries included, so that reaching it allocates nothing; with
+    /// none given it starts small and grows to the most pairs it has held.
+    /// </summary>
+    public ContactPairs(int room = 0)
+    {
+        room = Math.Max(0, room);
+        _map = new Dictionary<Key, Entry>(room);
+        _live = new List<Entry>(Math.Max(room, 16));
+        _released = new List<Entry>(Math.Max(room, 8));
+        _pool = new Stack<Entry>(room);
+        for (int i = 0; i < room; i++) _pool.Push(new Entry());
+    }
 
     public int Count => _live.Count;
 

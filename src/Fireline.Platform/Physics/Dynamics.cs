@@ -29,12 +29,17 @@ internal sealed class Dynamics
     private const float RollingDrag = 2f;
     private const int Iterations = 8;
 
+    /// <summary>Body contacts and contact pairs a world has room for before any storage grows.</summary>
+    internal const int PairRoom = 256;
+
     private readonly PhysicsWorld _world;
     private readonly List<Rigidbody> _bodies = new(32);
     private readonly List<CharacterController> _controllers = new(2);
     private readonly List<Collider> _found = new(32);
     private readonly List<Collider> _sweepFound = new(32);
-    private BodyContact[] _contacts = new BodyContact[64];
+    // Room for a busy yard (piles of debris, cases and bodies resting on each other) from the start: growing it in play
+    // is garbage in the middle of a fight.
+    private BodyContact[] _contacts = new BodyContact[PairRoom];
     private int _contactCount;
     private int[] _order = new int[32];
     private float _dt;
@@ -54,7 +59,7 @@ internal sealed class Dynamics
     public ContactEvents Events { get; } = new();
 
     /// <summary>Trigger pairs and body collision pairs, one round per step.</summary>
-    public ContactPairs Pairs { get; } = new();
+    public ContactPairs Pairs { get; } = new(PairRoom);
 
     public CharacterMover Mover { get; }
 

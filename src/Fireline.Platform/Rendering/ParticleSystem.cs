@@ -214,9 +214,15 @@ public sealed class ParticleSystem : Behaviour
     private (float Rate, int Burst, float Lifetime, float Duration, float Speed, float Spread, Vector3 Gravity, float StartSize, float EndSize,
         Color StartColor, Color EndColor, bool PlayOnStart, int Max, bool Collides, LayerMask CollidesWith) _initial;
 
-    internal override void CaptureInitial() =>
+    internal override void CaptureInitial()
+    {
         _initial = (Rate, Burst, Lifetime, Duration, Speed, SpreadDegrees, Gravity, StartSize, EndSize, StartColor, EndColor, PlayOnStart, _maxParticles,
             Collides, CollidesWith);
+        // A pooled emitter gets its room while it is being parked, so its first play in the level does not grow the
+        // buffer: its burst, or as many as it may hold when it streams.
+        int room = Rate > 0f ? _maxParticles : Math.Min(_maxParticles, Math.Max(0, Burst));
+        if (room > _particles.Length) Array.Resize(ref _particles, room);
+    }
 
     /// <summary>Settings as built; no particles and not playing.</summary>
     internal override void RestoreInitial()

@@ -195,6 +195,28 @@ public class GunFamilyTests
         Assert.Equal(12, range.Inventory.currentammo);
     }
 
+    [Fact]
+    public void The_ammo_counter_shows_the_flamethrowers_tank_as_a_decimal_and_whole_rounds_again_for_the_next_gun()
+    {
+        using var range = Holding(10);
+        var gun = Gun<flamethrower>(range, 10);
+        var inventory = range.Inventory;
+        inventory.WeaponsAmmo[10] = 150;
+        gun.currentammo = 12.25f;
+        range.Host.Frames(1);
+        Assert.Equal("12.3 / 150", inventory.ammotext!.Text);
+
+        gun.currentammo = 12.2f;
+        range.Host.Frames(1);
+        Assert.Equal("12.2 / 150", inventory.ammotext.Text);
+
+        Assert.True(inventory.PickUpWeapon(0));
+        range.Host.Step(weaponselector.SwitchSeconds + GunClips.ReadyLength + 0.2f);
+        Assert.Equal(0, inventory.CurrentWeapon);
+        Assert.Equal($"{inventory.currentammo} / {inventory.WeaponsAmmo[0]}", inventory.ammotext.Text);
+        Assert.DoesNotContain(".", inventory.ammotext.Text);
+    }
+
     // ---- the molotov ----
 
     [Fact]

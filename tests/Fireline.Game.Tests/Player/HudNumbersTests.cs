@@ -26,6 +26,9 @@ public class HudNumbersTests
     [InlineData(16767f, "16767")]
     [InlineData(-5f, "-5")]
     [InlineData(float.NaN, "NaN")]
+    [InlineData(-0f, "-0")]
+    [InlineData(50.5f, "50.5")]
+    [InlineData(1023.5f, "1023.5")]
     public void Health_percentages_read_as_themselves(float value, string text)
     {
         Assert.Equal(text, HudNumbers.Of(value));
@@ -52,5 +55,23 @@ public class HudNumbersTests
     {
         Assert.Equal(text, HudNumbers.Of(clip, reserve));
         Assert.Equal(text, HudNumbers.Of(clip, reserve));
+    }
+
+    [Theory]
+    [InlineData(12.25f, "12.3")]
+    [InlineData(0.35f, "0.4")]
+    [InlineData(260.15f, "260.2")]
+    [InlineData(167.04997f, "167.1")]
+    [InlineData(40f, "40.0")]
+    [InlineData(0.04f, "0.0")]
+    [InlineData(-0.3f, "-0.3")]
+    [InlineData(2000.55f, "2000.6")]
+    public void A_tank_reads_with_one_decimal_rounded_as_its_number_is(float tank, string text)
+    {
+        // The first value of a tenth stands for the others that round to it, so the neighbours are asked first.
+        HudNumbers.Tank(MathF.BitIncrement(tank));
+        HudNumbers.Tank(MathF.BitDecrement(tank));
+        Assert.Equal(text, HudNumbers.Tank(tank));
+        Assert.Equal(text + " / 200", HudNumbers.Tank(tank, 200));
     }
 }
