@@ -17,6 +17,8 @@ namespace Fireline.Bench;
 [MemoryDiagnoser]
 public class CrowdBench
 {
+    private const float WarmUpSeconds = 300f;
+
     private HeadlessHost _host = null!;
     private float _strafe = 1f;
 
@@ -47,6 +49,10 @@ public class CrowdBench
             GameObject.Instantiate(template, points[i % points.Length] + offset, template.Rotation);
         }
         _host.Step(3f);
+        // The crowd reaches the player within seconds, but the runtime takes far longer (in wall time, more on a busy
+        // machine) to put its faster code in place: a few warm-up iterations are not enough to get past that, so the
+        // fight runs on here first and the measured seconds are the steady chase.
+        _host.Step(WarmUpSeconds);
         if (GameObject.FindAllWithTag("enemy").Length != Zombies)
             throw new InvalidOperationException($"{GameObject.FindAllWithTag("enemy").Length} zombies are in the level, not {Zombies}.");
     }

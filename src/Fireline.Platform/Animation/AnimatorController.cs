@@ -94,7 +94,18 @@ public sealed class AnimatorController
     internal AnimatorState? EntryState =>
         DefaultState is { } name ? FindState(name) ?? (_states.Count > 0 ? _states[0] : null) : _states.Count > 0 ? _states[0] : null;
 
-    internal bool TryGetSlot(string name, out int slot) => _parameterSlots.TryGetValue(name, out slot);
+    internal bool TryGetSlot(string name, out int slot)
+    {
+        // Game code passes the same literal strings the parameters were made with: a few are found by reference first.
+        var parameters = _parameters;
+        for (int i = 0; i < parameters.Count && i < 8; i++)
+        {
+            if (!ReferenceEquals(parameters[i].Name, name)) continue;
+            slot = i;
+            return true;
+        }
+        return _parameterSlots.TryGetValue(name, out slot);
+    }
 
     internal void Changed() => _version++;
 

@@ -38,7 +38,9 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     private readonly List<Part> _partList = new(4);
 
     // The parts this pose's clips key, one bit each by index: only they are reset and written. The rest keep their pose.
-    private ulong[] _keyed = [0];
+    // The first 64 parts have their bits here, the rest in the array.
+    private ulong _keyedFirst;
+    private ulong[] _keyedMore = [];
     private int _pose;
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
@@ -50,6 +52,11 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     private readonly Binding[]?[] _recentParts = new Binding[Recent][];
     private int _nextRecent;
 
+    // The very last one found, kept in the library itself: a figure holding one state looks nowhere else.
+    private string? _lastName;
+    private PoseClip? _lastClip;
+    private Binding[] _lastParts = [];
+
     public Transform Root { get; } = root;
 
     /// <summary>Adds a clip under its name; a later clip of the same name replaces it.</summary>
@@ -60,6 +67,9 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
         Array.Clear(_recentNames);
         Array.Clear(_recentClips);
         Array.Clear(_recentParts);
+        _lastName = null;
+        _lastClip = null;
+        _lastParts = [];
         return this;
     }
 
@@ -76,7 +86,9 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
     public void BeginPose()
     {
         _pose++;
-        Array.Clear(_keyed);
+        _keyedFirst = 0;
+        var more = _keyedMore;
+        for (int i = 0; i < more.Length; i++) more[i] = 0;
     }
 
     public void ApplyPose(string name, float normalizedTime, float weight)
@@ -114,24 +126,29 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
         part.Turn = Quaternion.Identity;
         part.Moved = false;
         part.Turned = false;
-        _keyed[part.Index >> 6] |= 1UL << (part.Index & 63);
+        int index = part.Index;
+        if (index < 64) _keyedFirst |= 1UL << index;
+        else _keyedMore[(index >> 6) - 1] |= 1UL << (index & 63);
     }
 
     public void EndPose()
     {
         // In the order the parts were found, as when every part was visited.
-        var keyed = _keyed;
-        for (int word = 0; word < keyed.Length; word++)
+        for (ulong bits = _keyedFirst; bits != 0; bits &= bits - 1)
+            Write(_partList[BitOperations.TrailingZeroCount(bits)]);
+        var more = _keyedMore;
+        for (int word = 0; word < more.Length; word++)
         {
-            for (ulong bits = keyed[word]; bits != 0; bits &= bits - 1)
-                Write(_partList[(word << 6) | BitOperations.TrailingZeroCount(bits)]);
+            for (ulong bits = more[word]; bits != 0; bits &= bits - 1)
+                Write(_partList[((word + 1) << 6) | BitOperations.TrailingZeroCount(bits)]);
         }
     }
 
     private static void Write(Part p)
     {
         var transform = p.Transform;
-        if (!transform.IsAlive) return;
+        // A transform is marked destroyed with its object, so its own flag tells; the object itself is not read.
+        if (transform.IsDestroyed) return;
         if (p.Moved) transform.LocalPosition = p.RestPosition + p.Offset;
         if (!p.Turned) return;
         var rotation = p.RestRotation * p.Turn;
@@ -144,6 +161,25 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
 
     /// <summary>The clip of a name and the parts of its tracks; null for a name no clip has.</summary>
     private PoseClip? Lookup(string name, out Binding[] parts)
+    {
+        if (ReferenceEquals(name, _lastName))
+        {
+            var last = _lastClip!;
+            parts = _lastParts;
+            // A clip keyed further after it was first posed binds its new tracks.
+            if (parts.Length == last.Tracks.Count) return last;
+        }
+        var clip = LookupRecent(name, out parts);
+        if (clip is not null)
+        {
+            _lastName = name;
+            _lastClip = clip;
+            _lastParts = parts;
+        }
+        return clip;
+    }
+
+    private PoseClip? LookupRecent(string name, out Binding[] parts)
     {
         for (int i = 0; i < Recent; i++)
         {
@@ -190,7 +226,7 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
         part = new Part(transform, _partList.Count);
         _parts[path] = part;
         _partList.Add(part);
-        if (_keyed.Length * 64 < _partList.Count) Array.Resize(ref _keyed, _keyed.Length * 2);
+        if ((_keyedMore.Length + 1) * 64 < _partList.Count) Array.Resize(ref _keyedMore, _keyedMore.Length + 1);
         return part;
     }
 }

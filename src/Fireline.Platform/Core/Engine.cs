@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using PrefsStore = Fireline.Platform.Prefs.Prefs;
 
@@ -35,7 +36,8 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _deferred = new(64);
     private readonly Stack<int> _deferredStarts = new(4);
     private readonly List<Action>[] _systems = [new(), new(), new()];
-    private readonly Dictionary<Type, object> _services = new();
+    // One slot per service type, numbered the first time any engine is asked for that type: a look-up is an array read.
+    private object?[] _services = new object?[16];
     private readonly ScratchLists _scratch = new();
     private int _deferDepth;
     private Scene? _building;
@@ -86,15 +88,24 @@ public sealed class Engine : IDisposable
 
     // ---- platform services (physics world, input, device, renderer settings...) ----
 
-    public void Set<T>(T service) where T : class => _services[typeof(T)] = service;
+    public void Set<T>(T service) where T : class
+    {
+        int slot = ServiceSlot<T>.Index;
+        if (slot >= _services.Length) Array.Resize(ref _services, Math.Max(slot + 1, _services.Length * 2));
+        _services[slot] = service;
+    }
 
-    public T? Get<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T? Get<T>() where T : class
+    {
+        int slot = ServiceSlot<T>.Index;
+        return slot < _services.Length ? Unsafe.As<T?>(_services[slot]) : null;
+    }
 
     public T GetOrCreate<T>() where T : class, new()
     {
-        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        if (Get<T>() is { } found) return found;
         var created = new T();
-        _services[typeof(T)] = created;
+        Set(created);
         return created;
     }
 

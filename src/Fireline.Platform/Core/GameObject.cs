@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fireline.Platform.Physics;
 
 namespace Fireline.Platform.Core;
 
@@ -39,7 +40,28 @@ public sealed class GameObject
 
     /// <summary>For a root: when it was last added to its scene's roots, which orders the roots of a scene.</summary>
     internal long RootOrder { get; set; }
-    public string Layer { get; set; } = "Default";
+    public string Layer
+    {
+        get => _layer;
+        set
+        {
+            if (ReferenceEquals(_layer, value)) return;
+            _layer = value;
+            Interlocked.Increment(ref _layerChanges);
+        }
+    }
+
+    private string _layer = "Default";
+
+    /// <summary>The contact callbacks some behaviour ever added here overrides: an object none of them listen on is passed over.</summary>
+    internal CallbackSet.Kinds ContactCallbacks { get; private set; }
+
+    /// <summary>True once a behaviour that hears controller hits was added here.</summary>
+    internal bool HearsControllerHits { get; private set; }
+    private static int _layerChanges;
+
+    /// <summary>Counts layer changes on any object, so that what caches a layer reads it again only after one.</summary>
+    internal static int LayerChanges => Volatile.Read(ref _layerChanges);
     public Transform Transform { get; }
     internal Engine Engine { get; }
     internal Scene? Scene { get; set; }
@@ -84,6 +106,8 @@ public sealed class GameObject
         Components.Add(component);
         if (component is Behaviour behaviour)
         {
+            ContactCallbacks |= behaviour.Callbacks & (CallbackSet.Kinds.Triggers | CallbackSet.Kinds.Collisions);
+            if (behaviour is IControllerColliderHitHandler) HearsControllerHits = true;
             if (!Met<T>.Done) Met<T>.Meet();
             Engine.Register(behaviour);
         }

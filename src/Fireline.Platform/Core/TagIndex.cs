@@ -99,15 +99,13 @@ internal sealed class TagIndex(SceneManager scenes)
     /// <summary>Whether the walk meets a before b (two distinct reachable objects).</summary>
     private bool Before(GameObject a, GameObject b)
     {
+        // Two roots (enemies, pick-ups, effects): no paths to walk.
+        if (a.Transform.Parent is null && b.Transform.Parent is null) return RootBefore(a, b);
         Chain(a, _chainA);
         Chain(b, _chainB);
         var rootA = _chainA[^1];
         var rootB = _chainB[^1];
-        if (rootA != rootB)
-        {
-            int rankA = rootA.Scene == scenes.Active ? 0 : 1, rankB = rootB.Scene == scenes.Active ? 0 : 1;
-            return rankA != rankB ? rankA < rankB : rootA.RootOrder < rootB.RootOrder;
-        }
+        if (rootA != rootB) return RootBefore(rootA, rootB);
         // Down from the shared root to where the two paths part.
         int ia = _chainA.Count - 1, ib = _chainB.Count - 1;
         while (ia >= 0 && ib >= 0 && _chainA[ia] == _chainB[ib])
@@ -127,6 +125,13 @@ internal sealed class TagIndex(SceneManager scenes)
             else if (siblings[i] == tb) sb = i;
         }
         return sa < sb;
+    }
+
+    /// <summary>Whether the walk reaches one root before another: the active scene's first, then by place in the root lists.</summary>
+    private bool RootBefore(GameObject rootA, GameObject rootB)
+    {
+        int rankA = rootA.Scene == scenes.Active ? 0 : 1, rankB = rootB.Scene == scenes.Active ? 0 : 1;
+        return rankA != rankB ? rankA < rankB : rootA.RootOrder < rootB.RootOrder;
     }
 
     /// <summary>The object, its parent, and so on up to its root (last).</summary>

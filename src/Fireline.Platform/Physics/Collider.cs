@@ -24,6 +24,7 @@ public abstract class Collider : Behaviour, ITransformListener
     private Bounds _bounds;
     private string? _layerName;
     private int _layerIndex;
+    private int _layerChanges = -1;
 
     private protected Collider() => Order = Interlocked.Increment(ref _nextOrder);
 
@@ -171,6 +172,9 @@ public abstract class Collider : Behaviour, ITransformListener
     {
         get
         {
+            // Queries near a crowd ask this of many colliders: while no object anywhere changed layer, the object is not read.
+            int changes = GameObject.LayerChanges;
+            if (changes == _layerChanges) return _layerIndex;
             var name = GameObject.Layer;
             if (!ReferenceEquals(name, _layerName))
             {
@@ -178,6 +182,7 @@ public abstract class Collider : Behaviour, ITransformListener
                 int index = Layers.IndexOf(name);
                 _layerIndex = index < 0 ? 0 : index;
             }
+            _layerChanges = changes;
             return _layerIndex;
         }
     }

@@ -34,7 +34,7 @@ internal sealed class ContactEvents
             {
                 var item = _items[i];
                 var target = item.Target;
-                if (!target.IsAlive || !target.ActiveInHierarchy) continue;
+                if (!target.IsAlive || !target.ActiveInHierarchy || !Heard(target, item.Type)) continue;
                 var components = target.Components;
                 for (int c = 0; c < components.Count; c++)
                 {
@@ -61,6 +61,13 @@ internal sealed class ContactEvents
             Dispatching = false;
         }
     }
+
+    private static bool Heard(GameObject target, byte type) => type switch
+    {
+        TriggerEvent => (target.ContactCallbacks & CallbackSet.Kinds.Triggers) != 0,
+        CollisionEvent => (target.ContactCallbacks & CallbackSet.Kinds.Collisions) != 0,
+        _ => target.HearsControllerHits,
+    };
 
     private static void Deliver(IControllerColliderHitHandler handler, Behaviour behaviour, in ControllerColliderHit hit)
     {
