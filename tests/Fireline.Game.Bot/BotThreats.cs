@@ -33,11 +33,19 @@ public sealed class BotThreats
         {
             // The fights' machines hold their ground or fly; only soldiers on foot are hidden from behind a wall.
             if (enemy.Root.GetComponent<EnemyAIController>() is null) continue;
-            int found = _marks.FindIndex(m => m.Foe == enemy.Root);
+            int found = MarkOf(enemy.Root);
             var mark = (enemy.Root, enemy.Root.Transform.Position, 0f);
             if (found >= 0) _marks[found] = mark;
             else _marks.Add(mark);
         }
+    }
+
+    // A loop, not FindIndex with a lambda: the lambda's captured foe made garbage for every enemy seen, every frame.
+    private int MarkOf(GameObject foe)
+    {
+        for (int i = 0; i < _marks.Count; i++)
+            if (_marks[i].Foe == foe) return i;
+        return -1;
     }
 
     /// <summary>The remembered foe nearest to a point, if any.</summary>
