@@ -59,7 +59,7 @@ public sealed class RewardIntersitialAdController : Behaviour
         var label = Text?.GetComponent<UIText>();
         while (timer > 0)
         {
-            if (label is not null) label.Text = CountdownText + timer;
+            if (label is not null) label.Text = HudNumbers.Countdown(timer);
             timer--;
             yield return WaitRealSeconds.For(1f);
         }

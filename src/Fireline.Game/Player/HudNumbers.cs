@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Fireline.Game.Player;
 
 /// <summary>
-/// The texts of the numbers the HUD shows (rounds, grenades, health), each made once: they change with every shot and
-/// hit and keep coming back to the same values, so formatting them afresh would make garbage all fight long.
+/// The texts of the numbers the HUD shows (rounds, grenades, health, frame rates, the revive countdown), each made once:
+/// they change with every shot, hit and frame and keep coming back to the same values, so formatting them afresh would
+/// make garbage all fight long.
 /// </summary>
 internal static class HudNumbers
 {
@@ -18,6 +19,9 @@ internal static class HudNumbers
     private static readonly Tuple<int, int, string>?[] Pairs = new Tuple<int, int, string>?[Slots];
     private static readonly string?[] Tenths = new string?[Slots];
     private static readonly Tuple<int, int, string>?[] TankPairs = new Tuple<int, int, string>?[Slots];
+    private static readonly string?[] Rates = new string?[Slots];
+    private static readonly Tuple<double, string>?[] Counters = new Tuple<double, string>?[Slots];
+    private static readonly string?[] Countdowns = new string?[Slots];
 
     /// <summary>A whole number as text.</summary>
     public static string Of(int value) =>
@@ -64,6 +68,36 @@ internal static class HudNumbers
             slot = known = Tuple.Create(tenths, reserve, string.Create(CultureInfo.InvariantCulture, $"{Tank(tank)} / {reserve}"));
         return known.Item3;
     }
+
+    /// <summary>A whole frame rate as the pause panel shows it, "(60 fps)": the window's rate wanders a little every frame.</summary>
+    public static string Fps(int rate)
+    {
+        if ((uint)rate >= Slots) return FpsText(rate);
+        return Rates[rate] ??= FpsText(rate);
+    }
+
+    /// <summary>A frame rate with two decimals as the HUD counter shows it, ":FPS = 59.87"; the recent ones are kept by value.</summary>
+    public static string FpsCounter(double rate)
+    {
+        if (!(rate >= 0d && rate < 1e9d)) return CounterText(rate);
+        ref var slot = ref Counters[(int)(rate * 100d) & (Slots - 1)];
+        var known = slot;
+        if (known is null || known.Item1 != rate) slot = known = Tuple.Create(rate, CounterText(rate));
+        return known.Item2;
+    }
+
+    /// <summary>The revive offer's countdown, "Showing AD in 5".</summary>
+    public static string Countdown(int seconds)
+    {
+        if ((uint)seconds >= Slots) return CountdownText(seconds);
+        return Countdowns[seconds] ??= CountdownText(seconds);
+    }
+
+    private static string FpsText(int rate) => string.Create(CultureInfo.InvariantCulture, $"({rate} fps)");
+
+    private static string CountdownText(int seconds) => Level.RewardIntersitialAdController.CountdownText + Of(seconds);
+
+    private static string CounterText(double rate) => ":FPS = " + rate.ToString("f2", CultureInfo.InvariantCulture);
 
     // Through a decimal, which keeps a float's seven significant digits as its "0.0" text does before rounding.
     private static int TenthsOf(float value)

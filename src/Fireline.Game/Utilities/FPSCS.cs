@@ -1,4 +1,4 @@
-using System.Globalization;
+using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.UI;
 
@@ -39,7 +39,7 @@ public sealed class FPSCS : Behaviour
         if (rate != _shown && FPSText is not null && FPSText.IsAlive)
         {
             _shown = rate;
-            FPSText.Text = ":FPS = " + rate.ToString("f2", CultureInfo.InvariantCulture);
+            FPSText.Text = HudNumbers.FpsCounter(rate);
         }
         accum = 0f;
         frames = 0;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.UI;
 
@@ -27,6 +27,6 @@ public sealed class FPSDisplay : Behaviour
         int rate = deltaTime > 0f ? (int)MathF.Round(1f / deltaTime, MidpointRounding.AwayFromZero) : 0;
         if (rate == _shown) return;
         _shown = rate;
-        display_Text.Text = string.Format(CultureInfo.InvariantCulture, "({1:0.} fps)", deltaTime * 1000f, rate);
+        display_Text.Text = HudNumbers.Fps(rate);
     }
 }

@@ -74,4 +74,39 @@ public class HudNumbersTests
         Assert.Equal(text, HudNumbers.Tank(tank));
         Assert.Equal(text + " / 200", HudNumbers.Tank(tank, 200));
     }
+
+    [Theory]
+    [InlineData(60.0, ":FPS = 60.00")]
+    [InlineData(59.87, ":FPS = 59.87")]
+    // 59.87 and 70.11 fall on the same entry of the table.
+    [InlineData(70.11, ":FPS = 70.11")]
+    [InlineData(0.0, ":FPS = 0.00")]
+    [InlineData(1234.5, ":FPS = 1234.50")]
+    public void The_hud_frame_counter_reads_its_rate_with_two_decimals(double rate, string text)
+    {
+        HudNumbers.FpsCounter(59.87);
+        Assert.Equal(text, HudNumbers.FpsCounter(rate));
+        HudNumbers.FpsCounter(70.11);
+        Assert.Equal(text, HudNumbers.FpsCounter(rate));
+    }
+
+    [Theory]
+    [InlineData(60, "(60 fps)")]
+    [InlineData(0, "(0 fps)")]
+    [InlineData(5000, "(5000 fps)")]
+    public void The_pause_panel_reads_a_whole_frame_rate(int rate, string text)
+    {
+        Assert.Equal(text, HudNumbers.Fps(rate));
+        Assert.Equal(text, HudNumbers.Fps(rate));
+    }
+
+    [Theory]
+    [InlineData(5, "Showing AD in 5")]
+    [InlineData(1, "Showing AD in 1")]
+    [InlineData(2000, "Showing AD in 2000")]
+    public void The_revive_offer_counts_down_in_whole_seconds(int seconds, string text)
+    {
+        Assert.Equal(text, HudNumbers.Countdown(seconds));
+        Assert.Equal(text, HudNumbers.Countdown(seconds));
+    }
 }
