@@ -47,6 +47,9 @@ public sealed class EnemyAIController : Behaviour
     public bool onceOnly = true;
 
     private bool _warnedPlayer, _warnedRetreat, _warnedBullet;
+    private readonly RoutineRecycler<Burst> _bursts;
+
+    public EnemyAIController() => _bursts = new RoutineRecycler<Burst>(() => new Burst(this));
 
     // The range the template gave: each life draws its own from it.
     private float _builtShootRange;
@@ -150,32 +153,67 @@ public sealed class EnemyAIController : Behaviour
         if (BulletInitializePoint is not null && PlayerTransform.Alive())
             BulletInitializePoint.LookAt(PlayerTransform!.Position + new Vector3(0f, Rand.Range(1f, 1.2f), 0f));
         if (shootDelayTemp < shootDelay) return;
-        StartRoutine(Shooting());
+        _bursts.Start(this);
         shootDelayTemp = 0f;
     }
 
     /// <summary>One burst; the soldier's first also raises the rifle over about half a second.</summary>
-    public IEnumerator Shooting()
+    public IEnumerator Shooting() => new Burst(this);
+
+    /// <summary>The burst as a reusable routine (one starts every few seconds a soldier sees the player), step by step.</summary>
+    private sealed class Burst(EnemyAIController soldier) : RestartableRoutine
     {
-        if (!flag)
+        private float _raise;
+        private int _shot;
+
+        public override bool MoveNext()
         {
-            thisAnimator?.SetFloat("Shoot", 0f);
-            yield return null;
-            float raise = 0f;
-            while (true)
+            var e = soldier;
+            switch (Step)
             {
-                raise += 2f * Time.Delta;
-                if (raise > 1f) break;
-                thisAnimator?.SetFloat("Shoot", raise);
-                yield return null;
+                case 0:
+                    if (!e.flag)
+                    {
+                        e.thisAnimator?.SetFloat("Shoot", 0f);
+                        _raise = 0f;
+                        return Yield(1, null);
+                    }
+                    break;
+                case 1:
+                    _raise += 2f * Time.Delta;
+                    if (!(_raise > 1f))
+                    {
+                        e.thisAnimator?.SetFloat("Shoot", _raise);
+                        return Yield(1, null);
+                    }
+                    e.flag = true;
+                    break;
+                case 2:
+                    if (e.BulletInitializePoint is not null) e.Fire();
+                    return Yield(3, null);
+                case 3:
+                    _shot++;
+                    return NextShot();
+                default:
+                    return false;
             }
-            flag = true;
+            _shot = 0;
+            return NextShot();
         }
-        for (int i = 0; i < burst; i++)
+
+        private bool NextShot()
         {
-            yield return WaitSeconds.For(burstWait);
-            if (BulletInitializePoint is not null) Fire();
-            yield return null;
+            if (_shot < soldier.burst) return Yield(2, WaitSeconds.For(soldier.burstWait));
+            Step = 4;
+            Current = null;
+            return false;
+        }
+
+        private bool Yield(int next, object? wait)
+        {
+            Step = next;
+            Current = wait;
+            return true;
         }
     }
 

@@ -97,6 +97,27 @@ public class SoldierTests
     }
 
     [Fact]
+    public void Later_bursts_keep_three_shots_each_a_second_apart()
+    {
+        using var arena = EnemyArena.Start();
+        var made = new List<float>();
+        arena.Soldier(new Vector3(0f, 0f, 8f), EnemyArena.ProbeBullet(made));
+        float start = Time.Now;
+        arena.Host.Step(4.75f);
+
+        // A burst is due every second of firing time (a frame later each, as the timer drops what it ran over); the
+        // first waits for the rifle to come up, the others fire 0.2 s in.
+        var shots = made.Select(t => t - start).ToArray();
+        Assert.Equal(12, shots.Length);
+        Assert.InRange(shots[3], 2.18f, 2.26f);
+        for (int burst = 1; burst < 4; burst++)
+        {
+            if (burst > 1) Assert.InRange(shots[3 * burst] - shots[3 * burst - 3], 0.99f, 1.04f);
+            for (int i = 1; i < 3; i++) Assert.InRange(shots[3 * burst + i] - shots[3 * burst + i - 1], 0.199f, 0.235f);
+        }
+    }
+
+    [Fact]
     public void A_soldier_without_a_muzzle_keeps_its_timing_but_fires_nothing()
     {
         using var arena = EnemyArena.Start();
