@@ -65,6 +65,7 @@ internal sealed class ImageEffectChain : IImageEffectTargets, IDisposable
         var settings = _engine.Get<ImageEffectSettings>();
         var variant = settings is null ? null : _shader.Get(0, settings.Keywords);
         Raylib.BeginTextureMode(target);
+        Rlgl.DisableColorBlend();
         if (variant is not null)
         {
             Raylib.BeginShaderMode(variant.Shader);
@@ -75,6 +76,7 @@ internal sealed class ImageEffectChain : IImageEffectTargets, IDisposable
         DrawWhole(picture, target.Texture.Width, target.Texture.Height);
         if (variant is not null) Raylib.EndShaderMode();
         Raylib.EndTextureMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Composite(RenderTargetId frame, RenderTargetId blur, ImageEffectSettings settings)
@@ -87,6 +89,9 @@ internal sealed class ImageEffectChain : IImageEffectTargets, IDisposable
         // a quarter of the work of blending four texels, which counts on a screen drawn by the CPU.
         bool oneToOne = picture.Width == width && picture.Height == height;
         if (oneToOne) Raylib.SetTextureFilter(picture, TextureFilter.Point);
+        // The composite covers every pixel with an opaque colour: blending would only read the window back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         try
         {
             if (variant is null) DrawWhole(picture, width, height);
@@ -95,6 +100,7 @@ internal sealed class ImageEffectChain : IImageEffectTargets, IDisposable
         }
         finally
         {
+            Rlgl.EnableColorBlend();
             if (oneToOne) Raylib.SetTextureFilter(picture, TextureFilter.Bilinear);
             if (_output is not null) Raylib.EndTextureMode();
         }
