@@ -48,6 +48,9 @@ public sealed class GameObject
             if (ReferenceEquals(_layer, value)) return;
             _layer = value;
             Interlocked.Increment(ref _layerChanges);
+            // The broad phase keeps each collider's layer beside its bounds.
+            foreach (var component in Components)
+                if (component is Fireline.Platform.Physics.Collider collider) collider.FilterChanged();
         }
     }
 

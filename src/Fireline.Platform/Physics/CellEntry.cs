@@ -3,15 +3,20 @@ using System.Numerics;
 namespace Fireline.Platform.Physics;
 
 /// <summary>
-/// A collider in a grid cell with its bounds (slightly padded), so queries can pass it over without touching it, and which
-/// of the collider's cell references points back here.
+/// A collider in a grid cell with its bounds (slightly padded), its layer and trigger flag, so queries can pass it over
+/// without touching it, and which of the collider's cell references points back here.
 /// </summary>
-internal struct CellEntry(Collider collider, Vector3 min, Vector3 max, int reference)
+internal struct CellEntry(Collider collider, Vector3 min, Vector3 max, int reference, short layer, bool trigger)
 {
     public readonly Collider Collider = collider;
     public Vector3 Min = min;
     public Vector3 Max = max;
     public readonly int Reference = reference;
+    public short Layer = layer;
+    public bool Trigger = trigger;
+
+    /// <summary>True when a gather keeps it: a trigger when triggers are asked for, a solid when its layer is in the mask.</summary>
+    public readonly bool Kept(int solidLayers, bool triggers) => Trigger ? triggers : (solidLayers & (1 << Layer)) != 0;
 
     /// <summary>True when the ray (origin, 1 / direction per axis) meets the box between distance 0 and limit.</summary>
     public readonly bool MetByRay(Vector3 origin, Vector3 inverseDirection, float limit)

@@ -142,7 +142,8 @@ internal sealed class CharacterMover
         float reach = _radius + cc.StepOffset + 2f * _gap + 0.05f;
         var extent = new Vector3(reach, reach + _half, reach);
         var end = start + motion;
-        _world.Gather(Bounds.FromMinMax(Vector3.Min(start, end) - extent, Vector3.Max(start, end) + extent), _found);
+        _world.Gather(Bounds.FromMinMax(Vector3.Min(start, end) - extent, Vector3.Max(start, end) + extent), _found,
+            _world.MetLayers(cc), triggers: true);
         _solids.Clear();
         _triggers.Clear();
         for (int i = 0; i < _found.Count; i++)

@@ -28,7 +28,18 @@ public abstract class Collider : Behaviour, ITransformListener
 
     private protected Collider() => Order = Interlocked.Increment(ref _nextOrder);
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            FilterChanged();
+        }
+    }
+
+    private bool _isTrigger;
 
     private bool _initialTrigger;
 
@@ -110,6 +121,9 @@ public abstract class Collider : Behaviour, ITransformListener
 
     /// <summary>The solid shape as last built (call <see cref="Refresh"/> first for the current pose).</summary>
     internal abstract ShapeData Shape { get; }
+
+    /// <summary>The trigger flag or the object's layer changed: the broad phase's copies of them are brought up to date.</summary>
+    internal void FilterChanged() => World?.FilterChanged(this);
 
     /// <summary>Shape properties call this when they change.</summary>
     private protected void MarkShapeDirty()

@@ -74,6 +74,8 @@ internal sealed class ColliderGrid
         else if (slot.Kind == GridSlot.Cells)
         {
             var (min, max) = Padded(c);
+            short layer = (short)c.LayerIndex;
+            bool trigger = c.IsTrigger;
             int cells = (slot.MaxX - slot.MinX + 1) * (slot.MaxY - slot.MinY + 1) * (slot.MaxZ - slot.MinZ + 1);
             // A collider placed again is one that moves: room for the eight cells round a corner at once.
             if (c.GridCells.Length < cells) c.GridCells = new CellRef[c.GridCells.Length == 0 ? cells : Math.Max(cells, Math.Max(8, c.GridCells.Length * 2))];
@@ -90,7 +92,7 @@ internal sealed class ColliderGrid
                             SetDense(x, y, z, list);
                         }
                         c.GridCells[k] = new CellRef(list, list.Count);
-                        list.Add(new CellEntry(c, min, max, k));
+                        list.Add(new CellEntry(c, min, max, k, layer, trigger));
                         k++;
                     }
             c.GridCellCount = k;
@@ -149,16 +151,23 @@ internal sealed class ColliderGrid
         c.Slot = default;
     }
 
-    /// <summary>The collider kept its cells but its bounds changed: refresh the copies in its cells, found through its references.</summary>
+    /// <summary>
+    /// The collider kept its cells but its bounds, layer or trigger flag changed: refresh the copies in its cells, found
+    /// through its references.
+    /// </summary>
     private static void Refit(Collider c)
     {
         var (min, max) = Padded(c);
+        short layer = (short)c.LayerIndex;
+        bool trigger = c.IsTrigger;
         var refs = c.GridCells;
         for (int k = 0; k < c.GridCellCount; k++)
         {
             ref var entry = ref CollectionsMarshal.AsSpan(refs[k].List)[refs[k].Index];
             entry.Min = min;
             entry.Max = max;
+            entry.Layer = layer;
+            entry.Trigger = trigger;
         }
     }
 

@@ -299,7 +299,7 @@ internal sealed class Dynamics
             if (c.IsTrigger || !c.IsValid) continue;
             var shape = c.Shape;
             var b = c.CachedBounds;
-            _world.Gather(Bounds.FromMinMax(b.Min - new Vector3(_margin), b.Max + new Vector3(_margin)), _found);
+            _world.Gather(Bounds.FromMinMax(b.Min - new Vector3(_margin), b.Max + new Vector3(_margin)), _found, _world.MetLayers(c), triggers: false);
             for (int i = 0; i < _found.Count; i++)
             {
                 var other = _found[i];
@@ -559,7 +559,7 @@ internal sealed class Dynamics
             var shape = c.Shape;
             var b = c.CachedBounds;
             var moved = Bounds.FromMinMax(Vector3.Min(b.Min, b.Min + motion), Vector3.Max(b.Max, b.Max + motion));
-            _world.Gather(moved, _sweepFound);
+            _world.Gather(moved, _sweepFound, _world.MetLayers(c), triggers: false);
             Vector3 p0 = shape.IsBox ? shape.Center : shape.P0, p1 = shape.IsBox ? shape.Center : shape.P1;
             float radius = shape.InnerRadius;
             for (int i = 0; i < _sweepFound.Count; i++)
@@ -728,7 +728,8 @@ internal sealed class Dynamics
             shape = ShapeData.Segment(middle - moved, middle, shape.OuterRadius);
             bounds = Bounds.FromMinMax(Vector3.Min(bounds.Min, bounds.Min - moved), Vector3.Max(bounds.Max, bounds.Max - moved));
         }
-        _world.Gather(bounds, _found);
+        // A solid only pairs with triggers.
+        _world.Gather(bounds, _found, c.IsTrigger ? -1 : 0, triggers: true);
         var owner = body?.GameObject ?? controller!.GameObject;
         for (int i = 0; i < _found.Count; i++)
         {

@@ -20,4 +20,7 @@ internal sealed class LayerMatrix
     }
 
     public bool Ignores(int a, int b) => (_ignored[a] & (1 << b)) != 0;
+
+    /// <summary>The layers that meet layer a, one bit each.</summary>
+    public int Met(int a) => ~_ignored[a];
 }

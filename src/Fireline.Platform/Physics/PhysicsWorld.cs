@@ -92,6 +92,12 @@ public sealed class PhysicsWorld
     /// <summary>A registered collider's world shape was rebuilt: refit or move it in the broad phase.</summary>
     internal void ShapeChanged(Collider c) => _grid.Place(c);
 
+    /// <summary>A collider's trigger flag or layer changed: its copies in the broad phase follow at once.</summary>
+    internal void FilterChanged(Collider c)
+    {
+        if (c.World == this) _grid.Place(c);
+    }
+
     /// <summary>A registered collider moved or changed shape: the next query brings it up to date.</summary>
     internal void Enqueue(Collider c)
     {
@@ -136,6 +142,9 @@ public sealed class PhysicsWorld
 
     /// <summary>True unless the matrix keeps the two colliders' layers apart.</summary>
     internal bool Meet(Collider a, Collider b) => !_matrix.Ignores(a.LayerIndex, b.LayerIndex);
+
+    /// <summary>The layers (one bit each) whose colliders meet those on a collider's layer.</summary>
+    internal int MetLayers(Collider c) => _matrix.Met(c.LayerIndex);
 
     // ---- ray casts ----
 
@@ -265,14 +274,21 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Every valid collider (triggers included) whose bounds meet a box; fills the list given, allocating nothing.</summary>
-    internal void Gather(Bounds box, List<Collider> into)
+    internal void Gather(Bounds box, List<Collider> into) => Gather(box, into, -1, triggers: true);
+
+    /// <summary>
+    /// The valid colliders whose bounds meet a box, keeping triggers only when asked and solids only on the layers of the
+    /// mask; the grid passes the others over without touching them. Fills the list given, allocating nothing.
+    /// </summary>
+    internal void Gather(Bounds box, List<Collider> into, int solidLayers, bool triggers)
     {
         into.Clear();
         var large = _grid.Large;
         for (int i = 0; i < large.Count; i++)
         {
             var c = large[i];
-            if (c.IsValid && c.CachedBounds.Intersects(box)) into.Add(c);
+            bool kept = c.IsTrigger ? triggers : (solidLayers & (1 << c.LayerIndex)) != 0;
+            if (kept && c.IsValid && c.CachedBounds.Intersects(box)) into.Add(c);
         }
         if (!_grid.CellsFor(box, out var range)) return;
         int stamp = NextStamp();
@@ -283,7 +299,7 @@ public sealed class PhysicsWorld
                     if (!_grid.TryGetCell(x, y, z, out var cell)) continue;
                     foreach (ref readonly var entry in CollectionsMarshal.AsSpan(cell))
                     {
-                        if (!entry.Overlaps(box)) continue;
+                        if (!entry.Kept(solidLayers, triggers) || !entry.Overlaps(box)) continue;
                         var c = entry.Collider;
                         if (c.Stamp == stamp) continue;
                         c.Stamp = stamp;
