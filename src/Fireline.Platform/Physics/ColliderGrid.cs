@@ -87,7 +87,7 @@ internal sealed class ColliderGrid
                         long key = Key(x, y, z);
                         if (!_cells.TryGetValue(key, out var list))
                         {
-                            if (!_parked.Remove(key, out list)) list = _pool.Count > 0 ? _pool.Pop() : new List<CellEntry>(CellListRoom);
+                            if (!_parked.Remove(key, out list)) list = SpareList();
                             _cells[key] = list;
                             SetDense(x, y, z, list);
                         }
@@ -100,6 +100,21 @@ internal sealed class ColliderGrid
             _inCells++;
         }
         c.Slot = slot;
+    }
+
+    /// <summary>
+    /// A list for a cell that never had one: from the pool, else one parked on another empty cell (a player walking
+    /// into new ground would otherwise make a list at each cell he first enters), else a new one.
+    /// </summary>
+    private List<CellEntry> SpareList()
+    {
+        if (_pool.Count > 0) return _pool.Pop();
+        foreach (var (key, list) in _parked)
+        {
+            _parked.Remove(key);
+            return list;
+        }
+        return new List<CellEntry>(CellListRoom);
     }
 
     public void Remove(Collider c)
