@@ -64,6 +64,9 @@ public sealed partial class GameManager
         Prefs.DeleteKey(PrefKeys.Health);
     }
 
+    /// <summary>True while the pause panel is shown.</summary>
+    internal bool PausedByPlayer => PausePanel is { } panel && panel.ActiveSelf;
+
     private void Pause()
     {
         foraudio(false);

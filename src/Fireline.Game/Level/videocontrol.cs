@@ -42,7 +42,7 @@ public sealed class videocontrol : Behaviour
         else if (mode == 2 && Prefs.GetInt(PrefKeys.StoryLevelNo, 0) == 0) AnalyticsEvents.Send(AnalyticsEvents.StoryVideoEnd);
 
         gogo?.PlayDelayed(videohandler.VoiceDelay);
-        Time.Scale = 1f;
+        Time.Scale = videohandler.TimeScaleAfterVideo();
         var handler = videohandler.instance;
         if (handler is null || !handler.IsAlive)
         {

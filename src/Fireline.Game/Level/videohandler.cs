@@ -96,10 +96,17 @@ public sealed class videohandler : Behaviour
         // A skipped video never reaches its end, so its end handler does not run as well.
         SkipSequence(videoone);
         SkipSequence(videotwo);
-        Time.Scale = 1f;
+        Time.Scale = TimeScaleAfterVideo();
         RestoreLevel();
         gogo?.PlayDelayed(VoiceDelay);
     }
+
+    /// <summary>
+    /// The time scale a video hands back: 1, unless the player paused the level under the video, which then stays
+    /// paused until the pause panel's resume (the level ran on under a shown pause panel otherwise).
+    /// </summary>
+    internal static float TimeScaleAfterVideo() =>
+        GameManager.instance is { IsAlive: true } gm && gm.PausedByPlayer ? 0f : 1f;
 
     /// <summary>The level as it was before the video: controls shown, the video's canvas and player hidden.</summary>
     internal void RestoreLevel()

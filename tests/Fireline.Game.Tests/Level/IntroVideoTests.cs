@@ -145,6 +145,26 @@ public class IntroVideoTests
         Assert.Equal(1, voice.PlayCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Paused_under_the_video_the_level_stays_paused_after_its_end_or_skip_until_resume(bool skip)
+    {
+        using var host = Start(1, Level2MB);
+        host.Step(5.1f);
+        Gm.BtnAction("pause");
+        if (skip) Assert.True(host.Click(SkipTwo));
+        else host.Step(7f);
+        host.Frames(1);
+
+        Assert.False(Handler.videocanvas!.ActiveInHierarchy);
+        Assert.True(Gm.PausePanel!.ActiveSelf);
+        Assert.Equal(0f, Time.Scale);
+
+        Gm.BtnAction("resume");
+        Assert.Equal(1f, Time.Scale);
+    }
+
     [Fact]
     public void A_video_that_cannot_play_raises_its_end_so_the_level_is_not_left_paused()
     {
