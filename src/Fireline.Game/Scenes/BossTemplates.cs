@@ -73,13 +73,8 @@ public static class BossTemplates
             boss.health = BossHealth;
             boss.healthbarslider = Bar(root.Transform, "BOSS", BossHealth);
             boss.deadbody = body;
-            boss.whatIsGround = LayerMask.Of(Layers.Default);
-            boss.whatIsPlayer = LayerMask.Of(PlayerRig.PlayerLayer);
-            boss.sightRange = BossSight;
-            boss.attackRange = BossReach;
+            Senses(boss, BossSight, BossReach);
             boss.timeBetweenAttacks = BossRest;
-            boss.walkPointRange = PatrolRange;
-            boss.distanceThreshold = StepsHeard;
             boss.soundIdle = SoundBank.MutantGrowl();
             boss.soundWalk = SoundBank.WalkLoop();
             boss.soundAttack = SoundBank.MutantRoar();
@@ -109,16 +104,22 @@ public static class BossTemplates
             boss.useLaser = true;
             boss.LaserTemplate = laser;
             boss.LaserSpawnPoint = Empty("LaserPoint", root.Transform, new Vector3(0f, 2f, 0.65f)).Transform;
-            boss.whatIsGround = LayerMask.Of(Layers.Default);
-            boss.whatIsPlayer = LayerMask.Of(PlayerRig.PlayerLayer);
-            boss.sightRange = MutantBossSight;
-            boss.attackRange = MutantBossReach;
-            boss.walkPointRange = PatrolRange;
-            boss.distanceThreshold = StepsHeard;
+            Senses(boss, MutantBossSight, MutantBossReach);
             boss.soundWalk = SoundBank.WalkLoop();
             boss.sounds = Voice(root, SoundBank.MutantGrowl(), SoundBank.MutantGrowl(), SoundBank.MutantRoar());
             return root;
         });
+    }
+
+    /// <summary>What every boss and butcher shares: the ground it patrols, the player it looks for, how far it sees and reaches.</summary>
+    private static void Senses(BossBase ai, float sight, float reach)
+    {
+        ai.whatIsGround = LayerMask.Of(Layers.Default);
+        ai.whatIsPlayer = LayerMask.Of(PlayerRig.PlayerLayer);
+        ai.sightRange = sight;
+        ai.attackRange = reach;
+        ai.walkPointRange = PatrolRange;
+        ai.distanceThreshold = StepsHeard;
     }
 
     /// <summary>The butcher: walks at the player and chops with his cleaver, a hitbox that hurts him.</summary>
@@ -137,13 +138,8 @@ public static class BossTemplates
             var butcher = root.AddComponent<EnemyAiTutorial>();
             butcher.health = ButcherHealth;
             butcher.deadbody = body;
-            butcher.whatIsGround = LayerMask.Of(Layers.Default);
-            butcher.whatIsPlayer = LayerMask.Of(PlayerRig.PlayerLayer);
-            butcher.sightRange = ButcherSight;
-            butcher.attackRange = ButcherReach;
+            Senses(butcher, ButcherSight, ButcherReach);
             butcher.timeBetweenAttacks = ButcherRest;
-            butcher.walkPointRange = PatrolRange;
-            butcher.distanceThreshold = StepsHeard;
             butcher.soundIdle = SoundBank.MutantGrowl();
             butcher.soundWalk = SoundBank.WalkLoop();
             butcher.soundAttack = SoundBank.ImpactFlesh();
