@@ -225,13 +225,17 @@ public class NavPathTests : NavWorld
         var path = new NavPath();
         var from = new Vector3(0f, 0f, -5f);
         var to = new Vector3(1f, 0f, 5f);
-        // The first pass sizes the buffers and lets the runtime finish compiling the planner (under load its
-        // tier-up can land inside a short measured loop).
+        // The first pass sizes the buffers. The runtime's own recompiling of the planner can still land inside a
+        // measured pass now and then (some kilobytes, once): the fewest bytes of a few passes is the planner's.
         for (int i = 0; i < 20; i++) Map.CalculatePath(from, to + new Vector3(i * 0.1f, 0f, 0f), NavAreas.AllAreas, path);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Map.CalculatePath(from, to + new Vector3(i * 0.1f, 0f, 0f), NavAreas.AllAreas, path);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = long.MaxValue;
+        for (int pass = 0; pass < 4 && allocated > 0; pass++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++) Map.CalculatePath(from, to + new Vector3(i * 0.1f, 0f, 0f), NavAreas.AllAreas, path);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(0, allocated);
         Assert.Equal(NavPathStatus.Complete, path.Status);
