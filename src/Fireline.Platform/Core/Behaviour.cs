@@ -29,7 +29,18 @@ public abstract class Behaviour : Component
     internal Engine Engine => GameObject.Engine;
     internal bool IsAttached => IsAlive;
     internal bool IsCreated { get; set; }
-    internal bool IsLive { get; set; }
+    internal bool IsLive
+    {
+        get => _live;
+        set
+        {
+            if (_live == value) return;
+            _live = value;
+            GameObject.Engine.StructureVersion++;
+        }
+    }
+
+    private bool _live;
     internal bool IsStarted { get; set; }
     internal bool StartQueued { get; set; }
     internal int RoutineCount { get; set; }

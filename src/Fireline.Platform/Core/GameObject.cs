@@ -107,6 +107,7 @@ public sealed class GameObject
         }
         component.Attach(this);
         Components.Add(component);
+        Engine.StructureVersion++;
         if (component is Behaviour behaviour)
         {
             ContactCallbacks |= behaviour.Callbacks & (CallbackSet.Kinds.Triggers | CallbackSet.Kinds.Collisions);

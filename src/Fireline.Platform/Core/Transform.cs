@@ -326,6 +326,7 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        GameObject.Engine.StructureVersion++;
         Invalidate();
     }
 
@@ -336,6 +337,7 @@ public sealed class Transform : Component
         if (siblings is null || siblings.Count < 2 || siblings[0] == this) return;
         siblings.Remove(this);
         siblings.Insert(0, this);
+        GameObject.Engine.StructureVersion++;
     }
 
     /// <summary>Moves this transform to the back of its parent's children (drawn last, so over its siblings).</summary>
@@ -345,6 +347,7 @@ public sealed class Transform : Component
         if (siblings is null || siblings.Count < 2 || siblings[^1] == this) return;
         siblings.Remove(this);
         siblings.Add(this);
+        GameObject.Engine.StructureVersion++;
     }
 
     public bool IsChildOf(Transform other)

@@ -18,6 +18,12 @@ internal struct CellEntry(Collider collider, Vector3 min, Vector3 max, int refer
     /// <summary>True when a gather keeps it: a trigger when triggers are asked for, a solid when its layer is in the mask.</summary>
     public readonly bool Kept(int solidLayers, bool triggers) => Trigger ? triggers : (solidLayers & (1 << Layer)) != 0;
 
+    /// <summary>
+    /// True when a query with this layer mask (-1 for every layer) and trigger choice may keep it: the same filter the
+    /// query applies to the collider, read from the copies here so the collider itself is not touched.
+    /// </summary>
+    public readonly bool Passes(int bits, bool hitTriggers) => (hitTriggers || !Trigger) && (bits == -1 || (bits & (1 << Layer)) != 0);
+
     /// <summary>True when the ray (origin, 1 / direction per axis) meets the box between distance 0 and limit.</summary>
     public readonly bool MetByRay(Vector3 origin, Vector3 inverseDirection, float limit)
     {

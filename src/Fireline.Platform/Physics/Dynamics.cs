@@ -164,8 +164,14 @@ internal sealed class Dynamics
         else if (body.Broken) body.WakeUp();
         body.Broken = broken;
 
-        body.Colliders.Clear();
-        Collect(t, body, null, root: true);
+        int structure = body.GameObject.Engine.StructureVersion;
+        if (body.CollectedAt != structure)
+        {
+            body.Colliders.Clear();
+            Collect(t, body, null, root: true);
+            body.CollectedAt = structure;
+        }
+        else Restamp(body.Colliders, body, null);
         int signature = body.Colliders.Count;
         foreach (var c in body.Colliders) signature = signature * 31 + c.Order;
         if (signature != body.ColliderSignature) MassProperties(body);
@@ -233,8 +239,30 @@ internal sealed class Dynamics
 
     private void Claim(CharacterController controller)
     {
+        int structure = controller.GameObject.Engine.StructureVersion;
+        if (controller.CollectedAt == structure)
+        {
+            Restamp(controller.Owned, null, controller);
+            return;
+        }
         controller.Owned.Clear();
         Collect(controller.Transform, null, controller, root: true);
+        controller.CollectedAt = structure;
+    }
+
+    /// <summary>
+    /// Marks colliders found at an earlier step as owned at this one. Only valid while nothing was added, removed,
+    /// enabled, disabled or re-parented since: the walk would find the same colliders in the same order.
+    /// </summary>
+    private void Restamp(List<Collider> colliders, Rigidbody? body, CharacterController? controller)
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.OwnerStamp = Stamp;
+            c.OwnerBody = body;
+            c.OwnerController = controller;
+        }
     }
 
     private void IntegrateVelocity(Rigidbody body)

@@ -167,7 +167,7 @@ public sealed class PhysicsWorld
         {
             foreach (ref readonly var entry in CollectionsMarshal.AsSpan(cell))
             {
-                if (!entry.MetByRay(origin, inverse, nearest.Limit)) continue;
+                if (!entry.Passes(bits, hitTriggers) || !entry.MetByRay(origin, inverse, nearest.Limit)) continue;
                 var c = entry.Collider;
                 if (c.Stamp == stamp) continue;
                 c.Stamp = stamp;
@@ -194,7 +194,7 @@ public sealed class PhysicsWorld
         {
             foreach (ref readonly var entry in CollectionsMarshal.AsSpan(cell))
             {
-                if (!entry.MetByRay(origin, inverse, maxDistance)) continue;
+                if (!entry.Passes(bits, hitTriggers) || !entry.MetByRay(origin, inverse, maxDistance)) continue;
                 var c = entry.Collider;
                 if (c.Stamp == stamp) continue;
                 c.Stamp = stamp;
@@ -261,7 +261,7 @@ public sealed class PhysicsWorld
                     if (!_grid.TryGetCell(x, y, z, out var cell)) continue;
                     foreach (ref readonly var entry in CollectionsMarshal.AsSpan(cell))
                     {
-                        if (!entry.Overlaps(box)) continue;
+                        if (!entry.Passes(bits, hitTriggers) || !entry.Overlaps(box)) continue;
                         var c = entry.Collider;
                         if (c.Stamp == stamp) continue;
                         c.Stamp = stamp;

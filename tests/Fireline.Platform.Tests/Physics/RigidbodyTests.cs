@@ -314,6 +314,45 @@ public class RigidbodyTests
         Assert.Equal(armBody, arm.GetComponent<SphereCollider>()!.AttachedRigidbody);
     }
 
+    [Theory]
+    [InlineData("nothing", true, 1.5f)]
+    [InlineData("leg added", false, 1.5f)]
+    [InlineData("leg collider disabled", true, 0.5f)]
+    [InlineData("leg collider destroyed", true, 0.5f)]
+    [InlineData("leg object deactivated", true, 0.5f)]
+    // Left where it stood, under a parent with no body: a post the crate now rests on, its top 0.5 m below the centre.
+    [InlineData("leg moved to another parent", true, 3.96f)]
+    public void A_body_rests_on_the_colliders_under_it_after_its_hierarchy_changes(string change, bool legAtStart, float restingHeight)
+    {
+        // A 1 m box body, with or without a leg box reaching 1.5 m below its centre, falls onto the floor; the change is
+        // made after its first steps, once the body has found its colliders.
+        using var scene = new PhysicsScene();
+        DynamicsScene.Floor();
+        var root = PhysicsScene.Place("Crate", new Vector3(0f, 4f, 0f));
+        root.AddComponent<BoxCollider>().Size = Vector3.One;
+        root.AddComponent<Rigidbody>();
+        BoxCollider AddLeg()
+        {
+            var leg = PhysicsScene.Place("Leg", new Vector3(0f, -1f, 0f), parent: root.Transform).AddComponent<BoxCollider>();
+            leg.Size = new Vector3(0.5f, 1f, 0.5f);
+            return leg;
+        }
+        var leg = legAtStart ? AddLeg() : null;
+        scene.Frames(5);
+
+        switch (change)
+        {
+            case "leg added": AddLeg(); break;
+            case "leg collider disabled": leg!.Enabled = false; break;
+            case "leg collider destroyed": GameObject.Destroy(leg!); break;
+            case "leg object deactivated": leg!.GameObject.SetActive(false); break;
+            case "leg moved to another parent": leg!.Transform.SetParent(PhysicsScene.Place("Post", Vector3.Zero).Transform); break;
+        }
+        scene.Frames(240);
+
+        Assert.InRange(root.Transform.Position.Y, restingHeight - 0.03f, restingHeight + 0.03f);
+    }
+
     [Fact]
     public void A_body_moved_to_a_pose_that_is_not_a_number_keeps_its_pose_and_falls_on()
     {
