@@ -39,6 +39,7 @@ internal sealed class FrameTimes
         _frameStart = _clock.ElapsedTicks;
         bool kept = ++_frames > WarmUpFrames && counted;
         DrawCalls.EndFrame(kept);
+        UiDrawRuns.EndFrame(kept);
         if (!kept) return;
         Update.Add(_update);
         Draw.Add(_draw);
@@ -53,6 +54,7 @@ internal sealed class FrameTimes
         yield return $"update times {Update.Summary()}";
         yield return $"draw times {Draw.Summary()}";
         yield return $"mesh draws per frame {DrawCalls.Summary()}";
+        yield return $"ui draws per frame {UiDrawRuns.Summary()}";
     }
 
     private double Milliseconds(long since) => (_clock.ElapsedTicks - since) * 1000.0 / Stopwatch.Frequency;

@@ -31,7 +31,11 @@ internal static class GameFont
             Log.Warning($"The font {path} could not be loaded; using the built-in font.");
             font = Raylib.GetFontDefault();
         }
-        else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        else
+        {
+            font = FlatTexel.AddTo(font);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
         _font = font;
         return font;
     }

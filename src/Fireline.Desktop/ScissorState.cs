@@ -38,6 +38,7 @@ internal sealed class ScissorState
         if (_on && x == _x && y == _y && width == _width && height == _height) return;
         if (_on) Raylib.EndScissorMode();
         Raylib.BeginScissorMode(x, y, width, height);
+        UiDrawRuns.Flush();
         (_on, _x, _y, _width, _height) = (true, x, y, width, height);
     }
 
@@ -45,6 +46,7 @@ internal sealed class ScissorState
     {
         if (!_on) return;
         Raylib.EndScissorMode();
+        UiDrawRuns.Flush();
         _on = false;
     }
 }

@@ -26,6 +26,7 @@ internal sealed unsafe class TextPainter
         var measured = layout.Size;
         float x = AlignedStart(align, min, size, measured.X);
         float y = min.Y + (size.Y - measured.Y) * 0.5f;
+        UiDrawRuns.Texture(_font.Texture.Id);
         fixed (byte* bytes = layout.Utf8)
             Raylib.DrawTextEx(_font, (sbyte*)bytes, new Vector2(MathF.Round(x), MathF.Round(y)), fontSize, fontSize * _spacingPerSize, color);
         return x + measured.X;

@@ -66,14 +66,17 @@ internal sealed class TouchControlsView
         {
             case OnScreenStick stick:
                 float reach = stick.Reach * scale;
+                UiDrawRuns.Shapes();
                 Raylib.DrawCircleV(centre, reach, Fill);
                 Raylib.DrawRing(centre, reach - 3f * scale, reach, 0f, 360f, Segments, Edge);
                 var knob = centre + new Vector2(stick.Value.X, -stick.Value.Y) * reach;
+                UiDrawRuns.Shapes();
                 Raylib.DrawCircleV(knob, reach * 0.38f, Knob);
                 Drawn++;
                 break;
             case OnScreenButton button:
                 float radius = MathF.Min(size.X, size.Y) * 0.5f;
+                UiDrawRuns.Shapes();
                 Raylib.DrawCircleV(centre, radius, button.IsPressed ? HeldFill : Fill);
                 Raylib.DrawRing(centre, radius - 3f * scale, radius, 0f, 360f, Segments, Edge);
                 float fontSize = MathF.Max(10f, radius * 0.42f);

@@ -37,6 +37,7 @@ internal sealed class UiControls
     public static void ButtonBacking(Vector2 min, Vector2 size, bool interactable, float scale)
     {
         var box = new Rectangle(min, size);
+        UiDrawRuns.Shapes();
         Raylib.DrawRectangleRounded(box, 0.2f, 6, Dim(ButtonFace, interactable));
         Raylib.DrawRectangleRoundedLinesEx(box, 0.2f, 6, MathF.Max(1f, 2f * scale), Dim(Edge, interactable));
     }
@@ -47,10 +48,12 @@ internal sealed class UiControls
         float value = Math.Clamp(slider.NormalizedValue, 0f, 1f);
         float trackHeight = MathF.Max(2f, size.Y * 0.35f);
         float trackTop = min.Y + (size.Y - trackHeight) * 0.5f;
+        UiDrawRuns.Shapes();
         Raylib.DrawRectangleRec(new Rectangle(min.X, trackTop, size.X, trackHeight), Dim(Track, on));
         Raylib.DrawRectangleRec(new Rectangle(min.X, trackTop, size.X * value, trackHeight), Dim(Accent, on));
         float handleWidth = MathF.Max(4f * scale, size.Y * 0.45f);
         var handle = new Rectangle(min.X + size.X * value - handleWidth * 0.5f, min.Y, handleWidth, size.Y);
+        UiDrawRuns.Shapes();
         Raylib.DrawRectangleRounded(handle, 0.4f, 4, Dim(Handle, on));
     }
 
@@ -61,6 +64,7 @@ internal sealed class UiControls
         if (!(side > 0f)) return;
         float inset = (MathF.Min(size.X, size.Y) - side) * 0.5f;
         var box = new Rectangle(min.X + inset, min.Y + (size.Y - side) * 0.5f, side, side);
+        UiDrawRuns.Shapes();
         Raylib.DrawRectangleRec(box, Dim(Panel, on));
         Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, 2f * scale), Dim(Edge, on));
         if (!toggle.IsOn) return;
@@ -68,6 +72,7 @@ internal sealed class UiControls
         var a = new Vector2(box.X + side * 0.22f, box.Y + side * 0.52f);
         var b = new Vector2(box.X + side * 0.42f, box.Y + side * 0.72f);
         var c = new Vector2(box.X + side * 0.8f, box.Y + side * 0.28f);
+        UiDrawRuns.Lines();
         Raylib.DrawLineEx(a, b, thick, Dim(Accent, on));
         Raylib.DrawLineEx(b, c, thick, Dim(Accent, on));
     }
@@ -78,6 +83,7 @@ internal sealed class UiControls
         bool on = field.Interactable;
         bool focused = field.IsFocused;
         var box = new Rectangle(min, size);
+        UiDrawRuns.Shapes();
         Raylib.DrawRectangleRec(box, Dim(Panel, on));
         Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, 2f * scale), focused ? Accent : Dim(Edge, on));
 
@@ -98,6 +104,7 @@ internal sealed class UiControls
         {
             float x = empty ? textMin.X : end + fontSize * 0.1f;
             float caretHeight = fontSize * 1.1f;
+            UiDrawRuns.Shapes();
             Raylib.DrawRectangleRec(new Rectangle(x, min.Y + (size.Y - caretHeight) * 0.5f, MathF.Max(1f, 2f * scale), caretHeight), TextColour);
         }
         _scissor.Set(clip);

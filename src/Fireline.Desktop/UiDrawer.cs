@@ -29,6 +29,7 @@ internal sealed class UiDrawer : IDisposable
     {
         // World canvases can face either way, so no face of the UI is culled.
         Rlgl.DrawRenderBatchActive();
+        UiDrawRuns.Flush();
         Rlgl.DisableBackfaceCulling();
         try
         {
@@ -40,6 +41,7 @@ internal sealed class UiDrawer : IDisposable
         {
             _scissor.Clear();
             Rlgl.DrawRenderBatchActive();
+            UiDrawRuns.Flush();
             Rlgl.EnableBackfaceCulling();
             _text.NextFrame();
         }

@@ -16,6 +16,9 @@ internal static class UiShapes
     // A triangle is a quad with its last corner given twice.
     private const int Quads = 0x0007;
 
+    // Set while an untextured shape is drawn: every corner samples the white block in the font atlas.
+    private static bool _flat;
+
     /// <summary>Draws an area given in pixels of a rectangle of the given size, with its UVs.</summary>
     public static void Area(in ScreenQuad quad, Vector2 rectSize, in ImageArea area, Texture2D? texture, RlColor tint)
     {
@@ -97,6 +100,7 @@ internal static class UiShapes
     private static void Corner(in ScreenQuad quad, float u, float v, float texU, float texV)
     {
         var p = quad.At(u, v);
+        if (_flat) (texU, texV) = (FlatTexel.Uv.X, FlatTexel.Uv.Y);
         Rlgl.TexCoord2f(texU, texV);
         Rlgl.Vertex2f(p.X, p.Y);
     }
@@ -104,7 +108,10 @@ internal static class UiShapes
     private static void Begin(Texture2D? texture, RlColor tint, int vertices)
     {
         Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        _flat = texture is null;
+        uint id = texture?.Id ?? FlatTexel.TextureId;
+        UiDrawRuns.Texture(id);
+        Rlgl.SetTexture(id);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
     }
@@ -113,5 +120,6 @@ internal static class UiShapes
     {
         Rlgl.End();
         Rlgl.SetTexture(0);
+        _flat = false;
     }
 }

@@ -29,6 +29,6 @@ public class FrameTimesTests
         Assert.Equal(2, times.Total.Count);
         Assert.Equal(2, times.Update.Count);
         Assert.Equal(2, times.Draw.Count);
-        Assert.Equal(["frame", "update", "draw", "mesh"], times.Lines().Select(line => line.Split(' ')[0]));
+        Assert.Equal(["frame", "update", "draw", "mesh", "ui"], times.Lines().Select(line => line.Split(' ')[0]));
     }
 }
