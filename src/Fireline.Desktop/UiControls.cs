@@ -72,9 +72,8 @@ internal sealed class UiControls
         var a = new Vector2(box.X + side * 0.22f, box.Y + side * 0.52f);
         var b = new Vector2(box.X + side * 0.42f, box.Y + side * 0.72f);
         var c = new Vector2(box.X + side * 0.8f, box.Y + side * 0.28f);
-        UiDrawRuns.Lines();
-        Raylib.DrawLineEx(a, b, thick, Dim(Accent, on));
-        Raylib.DrawLineEx(b, c, thick, Dim(Accent, on));
+        UiShapes.Line(a, b, thick, Dim(Accent, on));
+        UiShapes.Line(b, c, thick, Dim(Accent, on));
     }
 
     /// <summary>The field's box, then its text clipped to the box (its end kept in view while typing).</summary>

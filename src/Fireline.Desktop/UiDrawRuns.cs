@@ -4,14 +4,11 @@ namespace Fireline.Desktop;
 
 /// <summary>
 /// Counts, frame by frame, the runs the UI's drawing falls into in Raylib's batch for a smoke run's report: each change
-/// of texture (or of primitive) between consecutive UI shapes, and each flush (a scissor change), starts a draw of its
-/// own. All drawing happens on the window's thread.
+/// of texture between consecutive UI shapes, and each flush (a scissor change), starts a draw of its own.
+/// All drawing happens on the window's thread.
 /// </summary>
 internal static class UiDrawRuns
 {
-    // Raylib's line shapes go in as triangles, a mode change that splits the batch as a texture change does.
-    private const uint Triangles = uint.MaxValue;
-
     private static readonly List<int> Frames = new(1024);
     private static uint _current;
     private static int _runs;
@@ -26,9 +23,6 @@ internal static class UiDrawRuns
 
     /// <summary>A plain shape drawn by Raylib, from its shapes texture.</summary>
     public static void Shapes() => Texture(FlatTexel.TextureId);
-
-    /// <summary>A UI shape Raylib draws as triangles.</summary>
-    public static void Lines() => Texture(Triangles);
 
     /// <summary>The batch was drawn out: the next shape starts a run whatever its texture.</summary>
     public static void Flush() => _current = 0;

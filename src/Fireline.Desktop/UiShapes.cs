@@ -67,6 +67,31 @@ internal static class UiShapes
         End();
     }
 
+    /// <summary>
+    /// A straight line of a thickness between two points, as Raylib draws one (a rectangle along it) but as a quad from
+    /// the font atlas's white block, so it stays in the batch with the text and shapes around it.
+    /// </summary>
+    public static void Line(Vector2 start, Vector2 end, float thick, RlColor color)
+    {
+        var delta = end - start;
+        float length = delta.Length();
+        if (!(length > 0f) || !(thick > 0f)) return;
+        float scale = thick / (2f * length);
+        var across = new Vector2(-scale * delta.Y, scale * delta.X);
+        Begin(null, color, 4);
+        Point(start - across);
+        Point(start + across);
+        Point(end + across);
+        Point(end - across);
+        End();
+    }
+
+    private static void Point(Vector2 p)
+    {
+        Rlgl.TexCoord2f(FlatTexel.Uv.X, FlatTexel.Uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     /// <summary>The first corner angle past the given one; corners sit at c, pi - c, pi + c and 2pi - c in each turn.</summary>
     private static float NextCorner(float angle, float corner)
     {

@@ -79,6 +79,7 @@ internal sealed unsafe class UiTextures : IDisposable
     {
         // Textures may still be waiting in the current batch.
         Rlgl.DrawRenderBatchActive();
+        UiDrawRuns.Flush();
         foreach (var texture in _loaded.Values) Raylib.UnloadTexture(texture);
         _loaded.Clear();
     }
