@@ -7,7 +7,8 @@ namespace Fireline.Desktop;
 /// <summary>
 /// A solid white block added below the glyphs of the font atlas, which plain UI shapes are drawn from, so text and
 /// shapes use one texture and Raylib's batch is not split between them. Until the font has the block (or when it
-/// could not be added) shapes keep Raylib's default white texture.
+/// could not be added) Raylib's shapes keep the white corner of its built-in font and untextured quads its default
+/// white texture.
 /// </summary>
 internal static unsafe class FlatTexel
 {

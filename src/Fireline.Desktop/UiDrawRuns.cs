@@ -1,4 +1,5 @@
 using System.Globalization;
+using Raylib_cs;
 
 namespace Fireline.Desktop;
 
@@ -22,7 +23,7 @@ internal static class UiDrawRuns
     }
 
     /// <summary>A plain shape drawn by Raylib, from its shapes texture.</summary>
-    public static void Shapes() => Texture(FlatTexel.TextureId);
+    public static void Shapes() => Texture(Raylib.GetShapesTexture().Id);
 
     /// <summary>The batch was drawn out: the next shape starts a run whatever its texture.</summary>
     public static void Flush() => _current = 0;
