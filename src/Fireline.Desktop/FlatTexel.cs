@@ -22,6 +22,9 @@ internal static unsafe class FlatTexel
     /// <summary>The texture plain shapes are drawn from: the font atlas once it has the block.</summary>
     public static uint TextureId => _textureId != 0 ? _textureId : Rlgl.GetTextureIdDefault();
 
+    /// <summary>True once the font atlas has the block: from then on text and plain shapes draw from one texture.</summary>
+    public static bool InFont => _textureId != 0;
+
     /// <summary>Where plain shapes sample: the block's centre, four white texels around it.</summary>
     public static Vector2 Uv { get; private set; }
 

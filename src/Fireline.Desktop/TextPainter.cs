@@ -11,6 +11,9 @@ internal sealed unsafe class TextPainter
     private readonly float _spacingPerSize = GameFont.SpacingPerSize;
     private readonly TextLayoutCache _layouts = new();
 
+    /// <summary>The font atlas the text is drawn from.</summary>
+    public uint TextureId => _font.Texture.Id;
+
     /// <summary>Width and height of the owner's text drawn at a size, in window pixels.</summary>
     public Vector2 Measure(object owner, string text, float fontSize)
     {

@@ -22,6 +22,11 @@ internal sealed class UiDrawer : IDisposable
     private readonly UiTextures _textures = new();
     private readonly ScissorState _scissor = new();
     private readonly UiControls _controls;
+    private readonly UiRunOrder _runOrder = new();
+    private readonly List<OverlayEntry> _entries = [];
+    private readonly List<UiRunItem> _runItems = [];
+    private readonly List<int> _order = [];
+    private readonly List<ClipRect> _clips = [];
 
     public UiDrawer() => _controls = new UiControls(_text, _scissor);
 
@@ -50,6 +55,30 @@ internal sealed class UiDrawer : IDisposable
     private void DrawOverlay(IReadOnlyList<UIDrawItem> items, TouchControlsView touch, int width, int height, double time)
     {
         var (scale, origin) = UIHitTest.Fit(width, height);
+        Gather(items, touch, scale, origin);
+        if (FlatTexel.InFont) _runOrder.Arrange(_runItems, _order);
+        else
+        {
+            // Text and plain shapes draw from different textures: kept in their order, runs would gain nothing.
+            _order.Clear();
+            for (int i = 0; i < _entries.Count; i++) _order.Add(i);
+        }
+        for (int i = 0; i < _order.Count; i++)
+        {
+            var entry = _entries[_order[i]];
+            _scissor.Set(entry.Clip);
+            if (entry.Backing) UiControls.ButtonBacking(entry.Min, entry.Size, entry.Interactable, scale);
+            else DrawElement(entry, touch, scale, time);
+        }
+        _entries.Clear();
+        _runItems.Clear();
+        _scissor.Clear();
+    }
+
+    /// <summary>What the overlay draws this frame, in draw order, each with what it draws from and where it may draw.</summary>
+    private void Gather(IReadOnlyList<UIDrawItem> items, TouchControlsView touch, float scale, Vector2 origin)
+    {
+        _clips.Clear();
         GameObject? previousObject = null;
         for (int i = 0; i < items.Count; i++)
         {
@@ -61,41 +90,118 @@ internal sealed class UiDrawer : IDisposable
             var min = origin + refMin * scale;
             var size = refSize * scale;
             var clip = item.IsClipped ? ClipRect.Of(origin + item.ClipMin * scale, (item.ClipMax - item.ClipMin) * scale) : ClipRect.None;
-            _scissor.Set(clip);
+            long clipKey = (long)ClipIndex(clip) << 32;
+            uint flat = FlatTexel.TextureId;
 
             // A button with no picture of its own gets a plain face, under everything else on its object.
             bool firstOfObject = !ReferenceEquals(element.GameObject, previousObject);
             previousObject = element.GameObject;
             if (firstOfObject && element.GameObject.GetComponent<UIButton>() is { IsActiveAndEnabled: true } button
                 && element.GameObject.GetComponent<UIImage>() is not { IsActiveAndEnabled: true })
-                UiControls.ButtonBacking(min, size, button.Interactable, scale);
+            {
+                // Its rounded edge is drawn about the rectangle, a little outside it.
+                Add(new OverlayEntry(item, true, button.Interactable, min, size, refSize, clip), clipKey | flat, min, size, 2f * scale + 2f);
+            }
 
+            var entry = new OverlayEntry(item, false, false, min, size, refSize, clip);
             switch (element)
             {
                 case UIImage image:
-                    DrawImage(image, ScreenQuad.Upright(min, size), refSize);
+                    Add(entry, clipKey | (image.Sprite is { } sprite ? _textures.Get(sprite).Id : flat), min, size, 1f);
                     break;
                 case UIRawImage raw:
-                    DrawRawImage(raw, ScreenQuad.Upright(min, size), refSize);
+                    Add(entry, clipKey | (raw.Texture is { } picture ? _textures.Get(picture).Id : flat), min, size, 1f);
                     break;
                 case UIText text:
-                    DrawText(text, min, size, text.FontSize * scale);
+                    AddText(entry, text, clipKey | _text.TextureId, text.FontSize * scale);
                     break;
-                case UISlider slider:
-                    UiControls.Slider(slider, min, size, scale);
+                case UISlider:
+                    // The handle stands out past both ends of the track.
+                    Add(entry, clipKey | flat, min, size, size.Y + 4f * scale + 2f);
                     break;
-                case UIToggle toggle:
-                    UiControls.Toggle(toggle, min, size, scale);
+                case UIToggle:
+                    Add(entry, clipKey | flat, min, size, 2f);
                     break;
-                case UIInputField field:
-                    _controls.InputField(field, min, size, scale, time, clip);
+                case UIInputField:
+                case OnScreenControl when touch.Shown:
+                    // Input fields clip their own text, and the on-screen controls draw round their rectangles: each is a
+                    // run of its own that nothing passes.
+                    _entries.Add(entry);
+                    _runItems.Add(new UiRunItem(long.MinValue + _entries.Count, float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity));
                     break;
-                case OnScreenControl control:
-                    touch.Draw(control, min, size, scale);
-                    break;
+                    // Anything else (a button itself, hidden on-screen controls) draws nothing.
             }
         }
-        _scissor.Clear();
+    }
+
+    private void Add(in OverlayEntry entry, long key, Vector2 min, Vector2 size, float margin)
+    {
+        _entries.Add(entry);
+        var max = min + size;
+        _runItems.Add(new UiRunItem(key, MathF.Min(min.X, max.X) - margin, MathF.Min(min.Y, max.Y) - margin, MathF.Max(min.X, max.X) + margin, MathF.Max(min.Y, max.Y) + margin));
+    }
+
+    /// <summary>A line of text may run past its rectangle: where it is drawn counts, with room for the glyphs' edges.</summary>
+    private void AddText(in OverlayEntry entry, UIText text, long key, float fontSize)
+    {
+        var min = entry.Min;
+        var size = entry.Size;
+        if (!string.IsNullOrEmpty(text.Text) && float.IsFinite(fontSize) && fontSize >= 1f)
+        {
+            var measured = _text.Measure(text, text.Text, fontSize);
+            float x = text.Align switch
+            {
+                TextAlign.Left => min.X,
+                TextAlign.Right => min.X + size.X - measured.X,
+                _ => min.X + (size.X - measured.X) * 0.5f,
+            };
+            float y = min.Y + (size.Y - measured.Y) * 0.5f;
+            var textMin = Vector2.Min(Vector2.Min(min, min + size), new Vector2(x, y));
+            var textMax = Vector2.Max(Vector2.Max(min, min + size), new Vector2(x, y) + measured);
+            Add(entry, key, textMin, textMax - textMin, fontSize * 0.25f + 2f);
+            return;
+        }
+        Add(entry, key, min, size, 1f);
+    }
+
+    private int ClipIndex(in ClipRect clip)
+    {
+        if (clip.IsNone) return 0;
+        int found = _clips.IndexOf(clip);
+        if (found >= 0) return found + 1;
+        _clips.Add(clip);
+        return _clips.Count;
+    }
+
+    private void DrawElement(in OverlayEntry entry, TouchControlsView touch, float scale, double time)
+    {
+        var item = entry.Item;
+        var (min, size) = (entry.Min, entry.Size);
+        var refSize = entry.RefSize;
+        switch (item.Element)
+        {
+            case UIImage image:
+                DrawImage(image, ScreenQuad.Upright(min, size), refSize);
+                break;
+            case UIRawImage raw:
+                DrawRawImage(raw, ScreenQuad.Upright(min, size), refSize);
+                break;
+            case UIText text:
+                DrawText(text, min, size, text.FontSize * scale);
+                break;
+            case UISlider slider:
+                UiControls.Slider(slider, min, size, scale);
+                break;
+            case UIToggle toggle:
+                UiControls.Toggle(toggle, min, size, scale);
+                break;
+            case UIInputField field:
+                _controls.InputField(field, min, size, scale, time, entry.Clip);
+                break;
+            case OnScreenControl control:
+                touch.Draw(control, min, size, scale);
+                break;
+        }
     }
 
     private void DrawWorld(IReadOnlyList<UIDrawItem> items, in Camera3D view, float near, int width, int height)
@@ -177,4 +283,7 @@ internal sealed class UiDrawer : IDisposable
     }
 
     public void Dispose() => _textures.Dispose();
+
+    /// <summary>One thing the overlay draws: an element, or the plain face of the button it sits on.</summary>
+    private readonly record struct OverlayEntry(UIDrawItem Item, bool Backing, bool Interactable, Vector2 Min, Vector2 Size, Vector2 RefSize, ClipRect Clip);
 }
