@@ -32,7 +32,7 @@ public sealed class FlatTexelTests(HiddenWindow window) : IClassFixture<HiddenWi
     }
 
     [DisplayFact]
-    public void The_block_around_the_sampled_point_is_opaque_white_and_the_glyphs_are_as_they_were()
+    public unsafe void The_block_around_the_sampled_point_is_opaque_white_clear_of_the_glyphs_which_are_as_they_were()
     {
         window.Open(Size, Size);
         var font = LoadBundledFont();
@@ -40,22 +40,34 @@ public sealed class FlatTexelTests(HiddenWindow window) : IClassFixture<HiddenWi
         font = FlatTexel.AddTo(font);
         try
         {
-            var after = Pixels(font.Texture, out int grownWidth, out int grownHeight);
+            var after = Pixels(font.Texture, out int afterWidth, out int afterHeight);
             Assert.Equal(font.Texture.Id, FlatTexel.TextureId);
-            Assert.Equal(width, grownWidth);
-            Assert.True(grownHeight > height, $"the atlas is {grownHeight} rows high, no more than its {height}");
-
-            // The atlas as it was, glyphs and all (the glyphs are there: some texels are inked).
-            Assert.Contains(before, c => c.A == 255);
-            for (int i = 0; i < before.Length; i++)
-                Assert.True(before[i].Equals(after[i]), $"texel ({i % width}, {i / width}) was {before[i]} and is {after[i]}");
+            Assert.Equal(width, afterWidth);
+            Assert.True(afterHeight >= height, $"the atlas is {afterHeight} rows high, fewer than its {height}");
+            int cx = (int)MathF.Round(FlatTexel.Uv.X * afterWidth), cy = (int)MathF.Round(FlatTexel.Uv.Y * afterHeight);
+            bool InBlock(int x, int y) => x >= cx - 4 && x < cx + 4 && y >= cy - 4 && y < cy + 4;
 
             // Bilinear filtering near the sampled point reaches a texel past it: every texel within two of it is white.
-            int cx = (int)MathF.Round(FlatTexel.Uv.X * grownWidth), cy = (int)MathF.Round(FlatTexel.Uv.Y * grownHeight);
-            Assert.True(cy - 2 >= height, "the block overlaps the glyphs' rows");
             for (int y = cy - 2; y < cy + 2; y++)
                 for (int x = cx - 2; x < cx + 2; x++)
-                    Assert.Equal(new RlColor(255, 255, 255, 255), after[y * grownWidth + x]);
+                    Assert.Equal(new RlColor(255, 255, 255, 255), after[y * afterWidth + x]);
+
+            // No glyph is drawn from the block: it lies outside every glyph's rectangle and the padding around it.
+            for (int g = 0; g < font.GlyphCount; g++)
+            {
+                var rec = font.Recs[g];
+                float pad = font.GlyphPadding;
+                bool apart = rec.X + rec.Width + pad <= cx - 4 || rec.X - pad >= cx + 4 || rec.Y + rec.Height + pad <= cy - 4 || rec.Y - pad >= cy + 4;
+                Assert.True(apart, $"glyph {g} at ({rec.X}, {rec.Y}) {rec.Width} x {rec.Height} is drawn over the block at ({cx}, {cy})");
+            }
+
+            // Everything else is as it was, glyphs and all (the glyphs are there: some texels are inked).
+            Assert.Contains(before, c => c.A == 255);
+            for (int i = 0; i < before.Length; i++)
+            {
+                if (InBlock(i % width, i / width)) Assert.Equal(0, before[i].A);
+                else Assert.True(before[i].Equals(after[i]), $"texel ({i % width}, {i / width}) was {before[i]} and is {after[i]}");
+            }
         }
         finally
         {
