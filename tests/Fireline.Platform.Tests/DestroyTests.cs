@@ -46,6 +46,30 @@ public sealed class DestroyTests : EngineTest
     }
 
     [Fact]
+    public void Delayed_destroys_asked_while_a_later_one_waits_each_come_on_time()
+    {
+        var (late, _) = Make<Plain>("late");
+        var (soon, _) = Make<Plain>("soon");
+        var (chained, _) = Make<Plain>("chained");
+        var (asker, recorder) = Make<Recorder>("asker");
+        GameObject.Destroy(late, 2f);
+        Frames(10);
+        GameObject.Destroy(soon, 0.25f);
+        // Asked from inside a frame, for a time before the one waiting.
+        recorder.OnFrameDo = r =>
+        {
+            r.OnFrameDo = null;
+            GameObject.Destroy(chained, 0.5f);
+        };
+
+        Assert.Equal(15, FramesUntil(() => !soon.IsAlive, limit: 300));
+        Assert.True(chained.IsAlive && late.IsAlive);
+        Assert.Equal(16, FramesUntil(() => !chained.IsAlive, limit: 300));
+        Assert.Equal(79, FramesUntil(() => !late.IsAlive, limit: 300));
+        Assert.True(asker.IsAlive);
+    }
+
+    [Fact]
     public void A_delayed_destroy_waits_in_scaled_time()
     {
         var (victim, _) = Make<Plain>("victim");

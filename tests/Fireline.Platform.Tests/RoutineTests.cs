@@ -365,6 +365,23 @@ public sealed class DelayedCallTests : EngineTest
     }
 
     [Fact]
+    public void A_call_asked_while_a_later_one_waits_comes_on_time()
+    {
+        var timed = Started();
+        timed.Invoke("Tick", 2f);
+        Frames(10);
+        timed.Invoke("Ping", 0.25f);
+
+        Frames(14);
+        Assert.Equal(0, timed.Pings);
+        Frames(1);
+        Assert.Equal(1, timed.Pings);
+        Assert.Equal(0, timed.Ticks);
+        Frames(95);
+        Assert.Equal(1, timed.Ticks);
+    }
+
+    [Fact]
     public void InvokeRepeating_calls_at_its_rate_until_cancelled()
     {
         var timed = Started();

@@ -102,17 +102,20 @@ public sealed class PoseLibrary(Transform root) : IPoseDriver
             var part = bound.Part;
             if (part is null) continue;
             if (part.Pose != _pose) Reset(part);
+            // The first clip keying a part this pose sets its offsets; the others blend onto them.
             var positions = bound.Positions;
             if (positions.Count > 0)
             {
-                part.Offset += positions.Evaluate(normalizedTime) * weight;
+                var offset = positions.Evaluate(normalizedTime) * weight;
+                part.Offset = part.Moved ? part.Offset + offset : offset;
                 part.Moved = true;
             }
             var rotations = bound.Rotations;
             if (rotations.Count > 0)
             {
                 var turn = rotations.Evaluate(normalizedTime);
-                part.Turn *= weight >= 1f ? turn : Quaternion.Slerp(Quaternion.Identity, turn, weight);
+                if (!(weight >= 1f)) turn = Quaternion.Slerp(Quaternion.Identity, turn, weight);
+                part.Turn = part.Turned ? part.Turn * turn : turn;
                 part.Turned = true;
             }
         }

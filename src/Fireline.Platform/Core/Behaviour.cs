@@ -36,7 +36,7 @@ public abstract class Behaviour : Component
         {
             if (_live == value) return;
             _live = value;
-            GameObject.Engine.StructureVersion++;
+            GameObject.Transform.SubtreeChanged();
         }
     }
 

@@ -17,6 +17,10 @@ internal sealed class DelayedCalls(Engine engine)
     private readonly List<Entry> _entries = new(64);
     private readonly Stack<Entry> _pool = new();
 
+    // The earliest time any call is due: frames before it skip the scan of every call. A call cancelled or whose
+    // owner is gone may hold it early; the next scan then finds the true one.
+    private double _earliest = double.PositiveInfinity;
+
     internal int Count => _entries.Count;
 
     public void Schedule(Behaviour owner, string method, float delay, float rate)
@@ -49,6 +53,7 @@ internal sealed class DelayedCalls(Engine engine)
         entry.Cancelled = false;
         owner.InvokeCount++;
         _entries.Add(entry);
+        _earliest = Math.Min(_earliest, entry.Due);
     }
 
     public void Cancel(Behaviour owner, string? method)
@@ -74,8 +79,12 @@ internal sealed class DelayedCalls(Engine engine)
     public void Step()
     {
         double now = engine.Clock.ScaledNow;
+        if (now < _earliest - 1e-7) return;
         int frame = engine.Clock.FrameCount;
         int count = _entries.Count;
+        double earliest = double.PositiveInfinity;
+        // Calls scheduled by the calls made here lower it again.
+        _earliest = double.PositiveInfinity;
         for (int i = 0; i < count; i++)
         {
             var e = _entries[i];
@@ -86,8 +95,16 @@ internal sealed class DelayedCalls(Engine engine)
                 e.Owner.InvokeCount--;
                 continue;
             }
-            if (frame <= e.ScheduledFrame || now < e.Due - 1e-7) continue;
-            if (e.Rate > 0f) e.Due += e.Rate;
+            if (frame <= e.ScheduledFrame || now < e.Due - 1e-7)
+            {
+                earliest = Math.Min(earliest, e.Due);
+                continue;
+            }
+            if (e.Rate > 0f)
+            {
+                e.Due += e.Rate;
+                earliest = Math.Min(earliest, e.Due);
+            }
             else
             {
                 e.Cancelled = true;
@@ -95,6 +112,7 @@ internal sealed class DelayedCalls(Engine engine)
             }
             Messages.Call(e.Call, e.Owner, e.Method);
         }
+        _earliest = Math.Min(_earliest, earliest);
         Compact();
     }
 

@@ -6,6 +6,9 @@ internal sealed class Destroyer(Engine engine)
     private readonly Dictionary<object, double> _delayed = new();
     private readonly List<object> _due = new(32);
 
+    // The earliest time any request is due: frames before it skip the scan of every request.
+    private double _earliest = double.PositiveInfinity;
+
     internal int PendingCount => _delayed.Count;
 
     /// <summary>Asks for an object or component to go; a second request keeps the earliest time.</summary>
@@ -19,6 +22,7 @@ internal sealed class Destroyer(Engine engine)
         double at = engine.Clock.ScaledNow + delay;
         if (_delayed.TryGetValue(target, out double existing) && existing <= at) return;
         _delayed[target] = at;
+        _earliest = Math.Min(_earliest, at);
         if (target is GameObject g) g.DestroyRequested = true;
         else if (target is Component c) c.DestroyRequested = true;
     }
@@ -28,8 +32,15 @@ internal sealed class Destroyer(Engine engine)
     {
         if (_delayed.Count == 0) return;
         double now = engine.Clock.ScaledNow;
+        if (_earliest > now + 1e-7) return;
+        double later = double.PositiveInfinity;
         foreach (var (target, at) in _delayed)
+        {
             if (at <= now + 1e-7) _due.Add(target);
+            else later = Math.Min(later, at);
+        }
+        // Destroying may ask for more (an object's last callback destroying another later): those lower it again.
+        _earliest = later;
         foreach (var target in _due)
         {
             _delayed.Remove(target);
@@ -42,7 +53,11 @@ internal sealed class Destroyer(Engine engine)
     /// <summary>Forgets requests for objects that are already gone (after a scene unload).</summary>
     public void Forget(object target) => _delayed.Remove(target);
 
-    public void Clear() => _delayed.Clear();
+    public void Clear()
+    {
+        _delayed.Clear();
+        _earliest = double.PositiveInfinity;
+    }
 
     private static string Describe(object target) => target switch
     {

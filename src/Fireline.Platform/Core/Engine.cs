@@ -28,12 +28,6 @@ public sealed class Engine : IDisposable
     /// <summary>Fixed steps one frame may run at most; the rest of the backlog is dropped.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
-    /// <summary>
-    /// Counts changes to what the scene is made of: a behaviour going live or not, a component added or removed, a
-    /// transform moved to another parent or place among its siblings. While it stands still, anything worked out from
-    /// walking hierarchies (the colliders under a body) still holds.
-    /// </summary>
-    internal int StructureVersion;
 
     private readonly List<Behaviour> _behaviours = new(256);
     private readonly List<Behaviour> _frameCallbacks = new(256);
@@ -532,7 +526,7 @@ public sealed class Engine : IDisposable
         }
         MarkDestroyed(component);
         component.GameObject.Components.Remove(component);
-        StructureVersion++;
+        component.GameObject.Transform.SubtreeChanged();
     }
 
     private static void Collect(GameObject node, List<GameObject> into, List<GameObject> pooledRoots)

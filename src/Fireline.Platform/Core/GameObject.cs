@@ -107,7 +107,7 @@ public sealed class GameObject
         }
         component.Attach(this);
         Components.Add(component);
-        Engine.StructureVersion++;
+        Transform.SubtreeChanged();
         if (component is Behaviour behaviour)
         {
             ContactCallbacks |= behaviour.Callbacks & (CallbackSet.Kinds.Triggers | CallbackSet.Kinds.Collisions);

@@ -229,6 +229,19 @@ public sealed class Transform : Component
 
     // ---- change tracking ----
 
+    /// <summary>
+    /// Counts changes to what this transform's subtree is made of: a behaviour in it going live or not, a component
+    /// added or removed, a transform joining, leaving or moving among its siblings. While it stands still, what was
+    /// worked out by walking the subtree (the colliders under a body) still holds.
+    /// </summary>
+    internal int SubtreeVersion { get; private set; }
+
+    /// <summary>Tells this transform and every ancestor that their subtrees changed.</summary>
+    internal void SubtreeChanged()
+    {
+        for (var t = this; t is not null; t = t.Parent) t.SubtreeVersion++;
+    }
+
     /// <summary>Marks the cached world pose of this transform and all below it stale, telling their listeners.</summary>
     private void Invalidate()
     {
@@ -323,10 +336,11 @@ public sealed class Transform : Component
 
     internal void LinkParent(Transform? parent)
     {
+        Parent?.SubtreeChanged();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        GameObject.Engine.StructureVersion++;
+        SubtreeChanged();
         Invalidate();
     }
 
@@ -337,7 +351,7 @@ public sealed class Transform : Component
         if (siblings is null || siblings.Count < 2 || siblings[0] == this) return;
         siblings.Remove(this);
         siblings.Insert(0, this);
-        GameObject.Engine.StructureVersion++;
+        Parent!.SubtreeChanged();
     }
 
     /// <summary>Moves this transform to the back of its parent's children (drawn last, so over its siblings).</summary>
@@ -347,7 +361,7 @@ public sealed class Transform : Component
         if (siblings is null || siblings.Count < 2 || siblings[^1] == this) return;
         siblings.Remove(this);
         siblings.Add(this);
-        GameObject.Engine.StructureVersion++;
+        Parent!.SubtreeChanged();
     }
 
     public bool IsChildOf(Transform other)

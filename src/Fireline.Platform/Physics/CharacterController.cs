@@ -27,7 +27,7 @@ public sealed class CharacterController : Collider
     /// <summary>Colliders this controller moved at the last physics step (its own and its children's).</summary>
     internal readonly List<Collider> Owned = new(4);
 
-    /// <summary>The engine's structure version when <see cref="Owned"/> was last gathered by walking the hierarchy.</summary>
+    /// <summary>Its transform's subtree version when <see cref="Owned"/> was last gathered by walking the hierarchy.</summary>
     internal int CollectedAt = -1;
 
     /// <summary>Solid colliders touched by the last moves.</summary>

@@ -164,6 +164,11 @@ public abstract class Collider : Behaviour, ITransformListener
 
     internal int GridCellCount;
 
+    /// <summary>The layer list of the world's roster holding this collider, and its place there (-1 while in none).</summary>
+    internal int RosterLayer;
+
+    internal int RosterIndex = -1;
+
     /// <summary>True while the world has this collider in its list of colliders to bring up to date.</summary>
     internal bool Queued;
 

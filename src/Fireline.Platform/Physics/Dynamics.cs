@@ -164,7 +164,7 @@ internal sealed class Dynamics
         else if (body.Broken) body.WakeUp();
         body.Broken = broken;
 
-        int structure = body.GameObject.Engine.StructureVersion;
+        int structure = t.SubtreeVersion;
         if (body.CollectedAt != structure)
         {
             body.Colliders.Clear();
@@ -239,7 +239,7 @@ internal sealed class Dynamics
 
     private void Claim(CharacterController controller)
     {
-        int structure = controller.GameObject.Engine.StructureVersion;
+        int structure = controller.Transform.SubtreeVersion;
         if (controller.CollectedAt == structure)
         {
             Restamp(controller.Owned, null, controller);

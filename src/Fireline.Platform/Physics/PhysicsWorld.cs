@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _moved = new(64);
     private readonly LayerMatrix _matrix = new();
     private readonly ColliderGrid _grid = new();
+    private readonly LayerRoster _roster = new();
     private readonly List<RaycastHit> _hits = new(16);
     private readonly List<Collider> _found = new(16);
     private int _stamp;
@@ -70,6 +71,7 @@ public sealed class PhysicsWorld
         c.Transform.AddListener(c);
         c.Rebuild();
         _grid.Place(c);
+        _roster.Add(c);
         if (c is CharacterController controller) Dynamics.Add(controller);
     }
 
@@ -77,6 +79,7 @@ public sealed class PhysicsWorld
     {
         if (c.World != this) return;
         _grid.Remove(c);
+        _roster.Remove(c);
         int i = c.WorldIndex;
         int last = --_count;
         var moved = _colliders[last];
@@ -95,7 +98,9 @@ public sealed class PhysicsWorld
     /// <summary>A collider's trigger flag or layer changed: its copies in the broad phase follow at once.</summary>
     internal void FilterChanged(Collider c)
     {
-        if (c.World == this) _grid.Place(c);
+        if (c.World != this) return;
+        _grid.Place(c);
+        _roster.Refile(c);
     }
 
     /// <summary>A registered collider moved or changed shape: the next query brings it up to date.</summary>
@@ -241,8 +246,9 @@ public sealed class PhysicsWorld
 
     private bool VisitSphere(Vector3 center, float radius, int bits, bool hitTriggers, bool collect)
     {
-        int stamp = NextStamp();
         var box = new Bounds(center, new Vector3(radius * 2f));
+        if (_roster.HoldFew(bits)) return VisitSphereOnLayers(center, radius, box, bits, hitTriggers, collect);
+        int stamp = NextStamp();
         var large = _grid.Large;
         for (int i = 0; i < large.Count; i++)
         {
@@ -306,6 +312,23 @@ public sealed class PhysicsWorld
                         if (c.IsValid) into.Add(c);
                     }
                 }
+    }
+
+    /// <summary>The sphere tested against each collider of the mask's few layers (every such collider is in one list).</summary>
+    private bool VisitSphereOnLayers(Vector3 center, float radius, Bounds box, int bits, bool hitTriggers, bool collect)
+    {
+        for (uint rest = (uint)bits; rest != 0; rest &= rest - 1)
+        {
+            var list = _roster.Layer(BitOperations.TrailingZeroCount(rest));
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (!TouchesSphere(c, box, center, radius, bits, hitTriggers)) continue;
+                if (!collect) return true;
+                _found.Add(c);
+            }
+        }
+        return collect && _found.Count > 0;
     }
 
     private static bool TouchesSphere(Collider c, Bounds box, Vector3 center, float radius, int bits, bool hitTriggers) =>

@@ -37,7 +37,7 @@ public sealed class Rigidbody : Behaviour
     internal readonly List<Collider> Colliders = new(4);
     internal int ColliderSignature;
 
-    /// <summary>The engine's structure version when <see cref="Colliders"/> was last gathered by walking the hierarchy.</summary>
+    /// <summary>Its transform's subtree version when <see cref="Colliders"/> was last gathered by walking the hierarchy.</summary>
     internal int CollectedAt = -1;
     internal Vector3 AutoCenter;
     internal float InverseMass;

@@ -9,6 +9,9 @@ public class BroadPhaseAgreementTests
 {
     private static readonly string[] LayerNames = ["Default", "Ground", "Enemy", "Player"];
 
+    // A layer only a handful of colliders are on: queries masked to it test those few directly, past the grid.
+    private const string SparseLayer = "Water";
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -28,6 +31,7 @@ public class BroadPhaseAgreementTests
             c.Transform.Rotation = RandomRotation(random);
             c.Transform.LocalScale = new Vector3(0.5f + (float)random.NextDouble() * 3f);
             if (random.Next(4) == 0) c.Enabled = !c.Enabled;
+            if (random.Next(40) == 0) c.GameObject.Layer = c.GameObject.Layer == SparseLayer ? "Default" : SparseLayer;
         }
         Compare(scene.World, colliders, random, rays: 300);
 
@@ -85,7 +89,7 @@ public class BroadPhaseAgreementTests
             var go = PhysicsScene.Place($"Thing {i}", RandomVector(random, 80f) with { Y = (float)random.NextDouble() * 12f }, RandomEuler(random),
                 new Vector3(0.3f + (float)random.NextDouble() * 2f, 0.3f + (float)random.NextDouble() * 2f, 0.3f + (float)random.NextDouble() * 2f),
                 random.Next(3) == 0 ? groups[random.Next(groups.Count)] : null);
-            go.Layer = LayerNames[random.Next(LayerNames.Length)];
+            go.Layer = i % 60 == 59 ? SparseLayer : LayerNames[random.Next(LayerNames.Length)];
             Collider c = random.Next(3) switch
             {
                 0 => go.AddComponent<BoxCollider>(),
@@ -125,7 +129,12 @@ public class BroadPhaseAgreementTests
             var direction = RandomVector(random, 1f);
             if (direction.LengthSquared() < 1e-4f) continue;
             float maxDistance = random.Next(3) == 0 ? float.PositiveInfinity : (float)random.NextDouble() * 120f;
-            LayerMask? mask = random.Next(3) == 0 ? LayerMask.Of(LayerNames[random.Next(LayerNames.Length)]) : null;
+            LayerMask? mask = random.Next(3) switch
+            {
+                0 => LayerMask.Of(LayerNames[random.Next(LayerNames.Length)]),
+                1 when random.Next(2) == 0 => LayerMask.Of(SparseLayer),
+                _ => null,
+            };
             bool triggers = random.Next(2) == 0;
             string query = $"ray {i}: {origin} along {direction}, max {maxDistance}, mask {mask}, triggers {triggers}";
 

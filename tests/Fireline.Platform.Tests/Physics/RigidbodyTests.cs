@@ -319,6 +319,7 @@ public class RigidbodyTests
     [InlineData("leg added", false, 1.5f)]
     [InlineData("leg collider disabled", true, 0.5f)]
     [InlineData("leg collider destroyed", true, 0.5f)]
+    [InlineData("leg object destroyed", true, 0.5f)]
     [InlineData("leg object deactivated", true, 0.5f)]
     // Left where it stood, under a parent with no body: a post the crate now rests on, its top 0.5 m below the centre.
     [InlineData("leg moved to another parent", true, 3.96f)]
@@ -345,6 +346,7 @@ public class RigidbodyTests
             case "leg added": AddLeg(); break;
             case "leg collider disabled": leg!.Enabled = false; break;
             case "leg collider destroyed": GameObject.Destroy(leg!); break;
+            case "leg object destroyed": GameObject.Destroy(leg!.GameObject); break;
             case "leg object deactivated": leg!.GameObject.SetActive(false); break;
             case "leg moved to another parent": leg!.Transform.SetParent(PhysicsScene.Place("Post", Vector3.Zero).Transform); break;
         }
