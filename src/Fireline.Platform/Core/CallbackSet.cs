@@ -8,7 +8,7 @@ namespace Fireline.Platform.Core;
 internal static class CallbackSet
 {
     [Flags]
-    public enum Kinds { None = 0, Frame = 1, LateFrame = 2, PhysicsStep = 4, Triggers = 8, Collisions = 16 }
+    public enum Kinds { None = 0, Frame = 1, LateFrame = 2, PhysicsStep = 4, Triggers = 8, Collisions = 16, ControllerHits = 32 }
 
     private static readonly ConcurrentDictionary<Type, Kinds> Known = new();
 
@@ -19,7 +19,8 @@ internal static class CallbackSet
         | (Overrides(t, "OnTriggerEnter", typeof(Collider)) || Overrides(t, "OnTriggerStay", typeof(Collider))
             || Overrides(t, "OnTriggerExit", typeof(Collider)) ? Kinds.Triggers : Kinds.None)
         | (Overrides(t, "OnCollisionEnter", typeof(Collision)) || Overrides(t, "OnCollisionStay", typeof(Collision))
-            || Overrides(t, "OnCollisionExit", typeof(Collision)) ? Kinds.Collisions : Kinds.None));
+            || Overrides(t, "OnCollisionExit", typeof(Collision)) ? Kinds.Collisions : Kinds.None)
+        | (typeof(IControllerColliderHitHandler).IsAssignableFrom(t) ? Kinds.ControllerHits : Kinds.None));
 
     private static bool Overrides(Type type, string name, params Type[] parameters)
     {

@@ -49,7 +49,8 @@ internal sealed class ContactEvents
                             if ((behaviour.Callbacks & CallbackSet.Kinds.Collisions) != 0) behaviour.CallCollision(item.Kind, item.Collision!);
                             break;
                         default:
-                            if (behaviour is IControllerColliderHitHandler handler) Deliver(handler, behaviour, item.Hit);
+                            if ((behaviour.Callbacks & CallbackSet.Kinds.ControllerHits) != 0 && behaviour is IControllerColliderHitHandler handler)
+                                Deliver(handler, behaviour, item.Hit);
                             break;
                     }
                 }
