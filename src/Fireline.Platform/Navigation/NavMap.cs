@@ -252,6 +252,7 @@ public sealed class NavMap
         builder.Link(graph, marked.ToList());
         graph.Seal();
         _graph = graph;
+        _planner.Reserve(graph);
         Version++;
         Log.Info($"Walkable map built: {WalkableCount(graph)} nodes on {graph.Grids.Count} surfaces, {graph.LinkCount} links, in {watch.ElapsedMilliseconds} ms.");
     }

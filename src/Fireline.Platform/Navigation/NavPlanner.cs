@@ -23,6 +23,9 @@ internal sealed class NavPlanner
     /// <summary>Plans made so far (a path repaired in place is not one).</summary>
     public int Plans { get; private set; }
 
+    /// <summary>Makes the search's room for a newly built graph (a large map's records are a big array).</summary>
+    public void Reserve(NavGraph graph) => _search.Reserve(graph.NodeCount);
+
     public void Plan(NavGraph graph, Vector3 from, Vector3 to, int mask, float snapRadius, NavPath path)
     {
         Plans++;

@@ -249,13 +249,17 @@ internal sealed class NavSearch
         return dx > dz ? dx + Diagonal * dz : dz + Diagonal * dx;
     }
 
+    /// <summary>Sizes the per-node records for a map, so the first search in play does not make them.</summary>
+    public void Reserve(int nodes)
+    {
+        if (_visits.Length >= nodes) return;
+        _visits = new Visit[nodes];
+        _stamp = 0;
+    }
+
     private void Prepare(int nodes)
     {
-        if (_visits.Length < nodes)
-        {
-            _visits = new Visit[nodes];
-            _stamp = 0;
-        }
+        Reserve(nodes);
         if (_stamp == int.MaxValue)
         {
             Array.Clear(_visits);

@@ -219,6 +219,29 @@ public class NavPathTests : NavWorld
     }
 
     [Fact]
+    public void The_first_path_after_the_map_is_built_makes_no_per_node_records()
+    {
+        // A search keeps a record per node of the map (16 bytes each): they are made with the map, not in the first
+        // query of a fight, where a large map's would be a megabyte of garbage-collector work mid-level.
+        // A wall across the way, so the query searches rather than walking a straight line.
+        Block(0f, 0f, 10f, 0.5f, height: 3f);
+        Map.Rebuild();
+        Assert.True(Map.IsBuilt);
+        var path = new NavPath();
+        var from = new Vector3(0f, 0f, -5f);
+        var to = new Vector3(1f, 0f, 5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Map.CalculatePath(from, to, NavAreas.AllAreas, path);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.True(path.CornerCount > 2, "the path goes round the wall");
+        Assert.True(Map.WalkableNodeCount > 1_000, $"the map has {Map.WalkableNodeCount} nodes");
+        Assert.True(allocated < 16L * Map.WalkableNodeCount / 4, $"{allocated} bytes for a map of {Map.WalkableNodeCount} nodes");
+    }
+
+    [Fact]
     public void A_reused_path_object_is_refilled_without_allocating()
     {
         Block(0f, 0f, 10f, 0.5f, height: 3f);
