@@ -11,7 +11,8 @@ namespace Fireline.Bench;
 /// <summary>
 /// The player bot fights whole levels headless: mode 0 level 9 (thirteen soldiers one after another) and mode 1
 /// level 20 (waves of zombies), seed 1, from the loaded level to the win. Goals: at least 1,000 simulated seconds per
-/// wall second warm (the simulated length of each level is printed at set-up: divide it by the mean), and 0 bytes per
+/// wall second warm (each measured run prints the simulated seconds it played, "// level 0/9 played 45.4 simulated s":
+/// divide them by the mean; the first play in a process, at set-up, can run a little differently), and 0 bytes per
 /// frame in steady fighting (the level made endless, the player kept alive; bytes per operation / 60).
 /// </summary>
 [MemoryDiagnoser]
@@ -56,9 +57,13 @@ public class LevelPlayBench
         _level.Frames(1);
     }
 
+    private float _played;
+
     [IterationCleanup(Target = nameof(WholeLevel))]
     public void CloseLevel()
     {
+        if (_played > 0f) Console.WriteLine($"// level {Level} played {_played:F1} simulated s");
+        _played = 0f;
         _level?.Dispose();
         _level = null;
         Log.Enabled = true;
@@ -68,7 +73,7 @@ public class LevelPlayBench
     public float WholeLevel()
     {
         var (mode, level) = Parsed;
-        return BotRun.Play(_level!, mode, level, Seed).Seconds;
+        return _played = BotRun.Play(_level!, mode, level, Seed).Seconds;
     }
 
     private static BotResult Play(int mode, int level)
