@@ -59,10 +59,23 @@ internal sealed class ColliderGrid
     /// </summary>
     public void Place(Collider c)
     {
+        if (c.Slot.Kind == GridSlot.Cells && c.IsValid)
+        {
+            var (min, max) = Padded(c);
+            if (StaysInCells(c.Slot, min, max))
+            {
+                Refit(c, min, max);
+                return;
+            }
+        }
         var slot = SlotFor(c);
         if (slot.Kind == c.Slot.Kind && (slot.Kind != GridSlot.Cells || slot.SameCells(c.Slot)))
         {
-            if (slot.Kind == GridSlot.Cells) Refit(c);
+            if (slot.Kind == GridSlot.Cells)
+            {
+                var (min, max) = Padded(c);
+                Refit(c, min, max);
+            }
             return;
         }
         Remove(c);
@@ -170,9 +183,8 @@ internal sealed class ColliderGrid
     /// The collider kept its cells but its bounds, layer or trigger flag changed: refresh the copies in its cells, found
     /// through its references.
     /// </summary>
-    private static void Refit(Collider c)
+    private static void Refit(Collider c, Vector3 min, Vector3 max)
     {
-        var (min, max) = Padded(c);
         short layer = (short)c.LayerIndex;
         bool trigger = c.IsTrigger;
         var refs = c.GridCells;
@@ -185,6 +197,16 @@ internal sealed class ColliderGrid
             entry.Trigger = trigger;
         }
     }
+
+    /// <summary>
+    /// True when padded bounds still start and end in the slot's first and last cells on every axis: what the slot's
+    /// floors would find, decided by comparing with the cells' edges (the cell size is a power of two, so scaling by its
+    /// inverse is exact and both ways agree to the last bit).
+    /// </summary>
+    private static bool StaysInCells(in GridSlot s, Vector3 min, Vector3 max) =>
+        min.X >= s.MinX * CellSize && min.X < (s.MinX + 1) * CellSize && max.X >= s.MaxX * CellSize && max.X < (s.MaxX + 1) * CellSize &&
+        min.Y >= s.MinY * CellSize && min.Y < (s.MinY + 1) * CellSize && max.Y >= s.MaxY * CellSize && max.Y < (s.MaxY + 1) * CellSize &&
+        min.Z >= s.MinZ * CellSize && min.Z < (s.MinZ + 1) * CellSize && max.Z >= s.MaxZ * CellSize && max.Z < (s.MaxZ + 1) * CellSize;
 
     private static (Vector3 Min, Vector3 Max) Padded(Collider c) =>
         (c.CachedBounds.Min - new Vector3(Pad), c.CachedBounds.Max + new Vector3(Pad));
