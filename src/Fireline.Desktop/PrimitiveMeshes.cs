@@ -56,7 +56,7 @@ internal sealed class PrimitiveMeshes : IDisposable
         return index >= 0 && index < _geometry.Length ? _geometry[index] : null;
     }
 
-    private static void AddCube(MeshBuilder b)
+    internal static void AddCube(MeshBuilder b)
     {
         Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
         foreach (var n in axes)

@@ -25,16 +25,7 @@ public class WorldVerticesTests
     private static MeshBuilder Box()
     {
         var b = new MeshBuilder();
-        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(n, u);
-            int a = b.Vertex((n - u - v) * 0.5f, n, new Vector2(0f, 0f));
-            int c = b.Vertex((n + u - v) * 0.5f, n, new Vector2(1f, 0f));
-            int d = b.Vertex((n + u + v) * 0.5f, n, new Vector2(1f, 1f));
-            int e = b.Vertex((n - u + v) * 0.5f, n, new Vector2(0f, 1f));
-            b.Quad(a, c, d, e);
-        }
+        PrimitiveMeshes.AddCube(b);
         return b;
     }
 

@@ -28,7 +28,6 @@ public sealed class Engine : IDisposable
     /// <summary>Fixed steps one frame may run at most; the rest of the backlog is dropped.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
-
     private readonly List<Behaviour> _behaviours = new(256);
     private readonly List<Behaviour> _frameCallbacks = new(256);
     private readonly List<Behaviour> _lateCallbacks = new(64);

@@ -22,7 +22,11 @@ internal struct CellEntry(Collider collider, Vector3 min, Vector3 max, int refer
     /// True when a query with this layer mask (-1 for every layer) and trigger choice may keep it: the same filter the
     /// query applies to the collider, read from the copies here so the collider itself is not touched.
     /// </summary>
-    public readonly bool Passes(int bits, bool hitTriggers) => (hitTriggers || !Trigger) && (bits == -1 || (bits & (1 << Layer)) != 0);
+    public readonly bool Passes(int bits, bool hitTriggers) => Keeps(Trigger, Layer, bits, hitTriggers);
+
+    /// <summary>The filter of rays and sphere queries: a trigger only when asked for, a layer in the mask (-1 for every layer).</summary>
+    public static bool Keeps(bool trigger, int layer, int bits, bool hitTriggers) =>
+        (hitTriggers || !trigger) && (bits == -1 || (bits & (1 << layer)) != 0);
 
     /// <summary>True when the ray (origin, 1 / direction per axis) meets the box between distance 0 and limit.</summary>
     public readonly bool MetByRay(Vector3 origin, Vector3 inverseDirection, float limit)

@@ -69,15 +69,8 @@ internal sealed class ColliderGrid
             }
         }
         var slot = SlotFor(c);
-        if (slot.Kind == c.Slot.Kind && (slot.Kind != GridSlot.Cells || slot.SameCells(c.Slot)))
-        {
-            if (slot.Kind == GridSlot.Cells)
-            {
-                var (min, max) = Padded(c);
-                Refit(c, min, max);
-            }
-            return;
-        }
+        // A collider still in its cells was refitted above: in cells now, it is in others.
+        if (slot.Kind == c.Slot.Kind && slot.Kind != GridSlot.Cells) return;
         Remove(c);
         if (slot.Kind == GridSlot.Large)
         {

@@ -12,7 +12,4 @@ internal struct GridSlot
 
     /// <summary>Position in the large list, when Kind is Large.</summary>
     public int LargeIndex;
-
-    public readonly bool SameCells(in GridSlot other) =>
-        MinX == other.MinX && MinY == other.MinY && MinZ == other.MinZ && MaxX == other.MaxX && MaxY == other.MaxY && MaxZ == other.MaxZ;
 }

@@ -376,7 +376,7 @@ public sealed class PhysicsWorld
     // ---- shared pieces ----
 
     private static bool Passes(Collider c, int bits, bool hitTriggers) =>
-        c.IsValid && (hitTriggers || !c.IsTrigger) && (bits == -1 || (bits & (1 << c.LayerIndex)) != 0);
+        c.IsValid && CellEntry.Keeps(c.IsTrigger, c.LayerIndex, bits, hitTriggers);
 
     private void Collect(Collider c, Vector3 origin, Vector3 direction, float maxDistance, int bits, bool hitTriggers)
     {
