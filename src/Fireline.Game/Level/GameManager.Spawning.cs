@@ -78,6 +78,8 @@ public sealed partial class GameManager
         int wave = Math.Max(0, enemyWaveLength);
         // A wave's points on the stack: a wave is a handful of enemies.
         Span<Vector3> points = wave <= 64 ? stackalloc Vector3[wave] : new Vector3[wave];
+        // Slots no point fills stay at the origin; stack memory comes uncleared.
+        points.Clear();
         SpawnPointsGetter.instance.GetPoints(19.5f, 60f, points);
         for (int i = 0; i < enemyWaveLength; i++)
         {
