@@ -22,6 +22,8 @@ internal struct BodyContact
     public float Target;
     public float Friction;
     public bool Bounced;
+    /// <summary>Its body's only contact, against something the step does not move, pushing through its centre: solved once.</summary>
+    public bool Lone;
     public float Bias, PushImpulse;
     public float NormalImpulse, TangentImpulse1, TangentImpulse2;
 }

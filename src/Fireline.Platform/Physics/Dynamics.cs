@@ -116,7 +116,8 @@ internal sealed class Dynamics
         }
         PrepareContacts();
         for (int iteration = 0; iteration < Iterations; iteration++)
-            for (int i = 0; i < _contactCount; i++) Solve(ref _contacts[i]);
+            for (int i = 0; i < _contactCount; i++)
+                if (iteration == 0 || !_contacts[i].Lone) Solve(ref _contacts[i]);
 
         for (int i = 0; i < _bodies.Count; i++) IntegratePosition(_bodies[i]);
         Correct();
@@ -185,6 +186,7 @@ internal sealed class Dynamics
         body.StepStart = body.CenterWorld;
         body.Push = Vector3.Zero;
         body.ContactCount = 0;
+        body.SolverContacts = 0;
         int depth = 0;
         for (var p = t.Parent; p is not null; p = p.Parent) depth++;
         body.Depth = depth;
@@ -475,11 +477,22 @@ internal sealed class Dynamics
         for (int i = 0; i < _contactCount; i++)
         {
             ref var c = ref _contacts[i];
+            c.A.SolverContacts++;
+            if (c.B is { InverseMass: > 0f } moved) moved.SolverContacts++;
+        }
+        for (int i = 0; i < _contactCount; i++)
+        {
+            ref var c = ref _contacts[i];
             var a = c.A;
             var b = c.B;
             var n = c.Normal;
             c.ArmA = c.Point - a.CenterWorld;
             c.ArmB = b is null ? Vector3.Zero : c.Point - b.CenterWorld;
+            // Alone against a fixed surface, with the normal through the centre (a ball), the first pass already stops
+            // the approach and the slide exactly: the normal push turns nothing and each sideways one (the inertia is the
+            // same about every axis) moves the point only along itself. Further passes would only add rounding.
+            c.Lone = a.SolverContacts == 1 && (b is null || b.InverseMass == 0f) &&
+                Vector3.Cross(c.ArmA, n).LengthSquared() <= 1e-10f * c.ArmA.LengthSquared();
             float inverseMassB = b?.InverseMass ?? 0f;
             float inverseInertiaB = b?.InverseInertia ?? 0f;
             var relative = Relative(ref c);

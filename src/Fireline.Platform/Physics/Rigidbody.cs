@@ -57,6 +57,8 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 StepStart;
     internal int Depth;
     internal int ContactCount;
+    /// <summary>The contacts the velocity solver has this step that move this body.</summary>
+    internal int SolverContacts;
     internal bool WasTouching;
     internal bool Broken;
     internal bool WakeRequested;

@@ -71,6 +71,27 @@ public class RigidbodyTests
         Assert.True(slider.Velocity.Length() < 0.05f);
     }
 
+    /// <summary>A ball set sliding on the floor: friction turns the slide into rolling, the point on the floor at rest.</summary>
+    [Fact]
+    public void A_ball_sliding_on_the_floor_starts_rolling_without_slipping()
+    {
+        using var scene = new PhysicsScene();
+        DynamicsScene.Floor();
+        var ball = DynamicsScene.Body("sphere", new Vector3(0f, 0.5f, 0f), "Ball");
+        scene.Frames(20);
+        ball.Velocity = new Vector3(3f, 0f, 0f);
+        float Slip() => (ball.Velocity + Vector3.Cross(ball.AngularVelocity, new Vector3(0f, -0.5f, 0f))).Length();
+
+        scene.Frame();
+        float slipAtStart = Slip();
+        scene.Frames(30);
+
+        Assert.True(slipAtStart > 1f, $"the slide was already rolling: slip {slipAtStart}");
+        Assert.True(ball.Velocity.X > 0.5f, $"stopped at {ball.Velocity}");
+        Assert.True(Slip() < 0.02f, $"still slipping at {Slip()} m/s (moving {ball.Velocity}, spinning {ball.AngularVelocity})");
+        Assert.InRange(DynamicsScene.Bottom(ball), -0.01f, 0.03f);
+    }
+
     [Theory]
     [InlineData(0.05f, 40f)]
     [InlineData(0.2f, 120f)]
