@@ -156,6 +156,9 @@ public abstract class Collider : Behaviour, ITransformListener
     /// <summary>The last query that visited this collider.</summary>
     internal int Stamp;
 
+    /// <summary>Counts rebuilds of the world shape: while it stands still, the shape and its bounds are as they were.</summary>
+    internal int ShapeVersion;
+
     /// <summary>Where the broad phase keeps this collider.</summary>
     internal GridSlot Slot;
 
@@ -222,6 +225,7 @@ public abstract class Collider : Behaviour, ITransformListener
 
     private void Rebuild(Transform t)
     {
+        ShapeVersion++;
         _shapeDirty = false;
         _poseStale = false;
         var bounds = BuildWorldShape(t.LocalToWorld, t.Rotation, t.LossyScale);

@@ -322,6 +322,9 @@ internal sealed class Dynamics
     private void Generate(Rigidbody body)
     {
         bool asleep = body.IsSleeping;
+        var resting = asleep ? body.Resting ??= new RestingChecks() : null;
+        if (!asleep) body.Resting?.Forget();
+        resting?.Begin();
         // Contacts reach as far as the body may travel this step, so a falling body is caught before it sinks in.
         _margin = Margin + (body.LinearVelocity.Length() + body.Spin.Length() * MathF.Sqrt(body.ExtentSquared)) * _dt;
         foreach (var c in body.Colliders)
@@ -338,12 +341,33 @@ internal sealed class Dynamics
                 if (ReferenceEquals(otherBody, body)) continue;
                 // A sleeping body only checks that it still rests on something; awake bodies touching it wake it.
                 if (asleep && otherBody is { IsKinematic: false, IsSleeping: false }) continue;
-                Probes(body, c, shape, other, otherBody, asleep);
+                // A moving kinematic body wakes it: that is read afresh every step.
+                if (resting is not null && otherBody is not { IsKinematic: true }) Rest(body, resting, c, shape, other, otherBody);
+                else Probes(body, c, shape, other, otherBody, asleep);
             }
         }
+        resting?.End();
     }
 
-    private void Probes(Rigidbody body, Collider c, in ShapeData shape, Collider other, Rigidbody? otherBody, bool asleep)
+    /// <summary>A sleeping body's support check on a pair: replayed while neither collider changed, else made and kept.</summary>
+    private void Rest(Rigidbody body, RestingChecks resting, Collider c, in ShapeData shape, Collider other, Rigidbody? otherBody)
+    {
+        if (resting.Same(c, other, _margin, out bool touching, out var point, out var normal, out var relative))
+        {
+            if (!touching) return;
+            body.ContactCount++;
+            Pairs.Touch(Events, c, other, trigger: false, body.GameObject, OwnerObject(other), point, normal, relative);
+            return;
+        }
+        touching = Probes(body, c, shape, other, otherBody, asleep: true);
+        resting.Keep(c, other, _margin, touching, _touchPoint, _touchNormal, _touchRelative);
+    }
+
+    // The deepest point of the last pair Probes found touching, with its normal and the speed between the two there.
+    private Vector3 _touchPoint, _touchNormal, _touchRelative;
+
+    /// <summary>The contacts of one pair; true when the pair touches (or meets before the step is over).</summary>
+    private bool Probes(Rigidbody body, Collider c, in ShapeData shape, Collider other, Rigidbody? otherBody, bool asleep)
     {
         var target = other.Shape;
         int before = _contactCount;
@@ -371,7 +395,7 @@ internal sealed class Dynamics
                 Vector3.DistanceSquared(onSegment, shape.P0) > 1e-6f && Vector3.DistanceSquared(onSegment, shape.P1) > 1e-6f)
                 Probe(body, c, other, otherBody, target, onSegment, onSegment, shape.Radius);
         }
-        if (_contactCount == before) return;
+        if (_contactCount == before) return false;
 
         // The pair's callbacks carry its deepest point.
         int deepest = before;
@@ -388,9 +412,16 @@ internal sealed class Dynamics
             otherBody.WakeRequested = true;
         if (asleep && otherBody is { IsKinematic: true } && (otherBody.LinearVelocity != Vector3.Zero || otherBody.Spin != Vector3.Zero))
             body.WakeRequested = true;
-        if (touching) Pairs.Touch(Events, c, other, trigger: false, body.GameObject, OwnerObject(other), contact.Point, contact.Normal, relative);
+        if (touching)
+        {
+            _touchPoint = contact.Point;
+            _touchNormal = contact.Normal;
+            _touchRelative = relative;
+            Pairs.Touch(Events, c, other, trigger: false, body.GameObject, OwnerObject(other), contact.Point, contact.Normal, relative);
+        }
         // A sleeping body's contacts only keep its pairs and support; they take no part in solving.
         if (asleep) _contactCount = before;
+        return touching;
     }
 
     /// <summary>

@@ -59,6 +59,8 @@ public sealed class Rigidbody : Behaviour
     internal int ContactCount;
     /// <summary>The contacts the velocity solver has this step that move this body.</summary>
     internal int SolverContacts;
+    /// <summary>What the support checks found while the body sleeps; made the first time it sleeps.</summary>
+    internal RestingChecks? Resting;
     internal bool WasTouching;
     internal bool Broken;
     internal bool WakeRequested;

@@ -70,6 +70,13 @@ public sealed class ContactLog : Behaviour
         Collisions.Add(new Collision(collision.Collider, collision.Point, collision.Normal, collision.RelativeVelocity));
     }
 
-    protected override void OnCollisionStay(Collision collision) => Lines.Add("CollisionStay:" + collision.Collider.Name);
+    /// <summary>The last stay callback's collision.</summary>
+    public Collision? LastStay;
+
+    protected override void OnCollisionStay(Collision collision)
+    {
+        Lines.Add("CollisionStay:" + collision.Collider.Name);
+        LastStay = new Collision(collision.Collider, collision.Point, collision.Normal, collision.RelativeVelocity);
+    }
     protected override void OnCollisionExit(Collision collision) => Lines.Add("CollisionExit:" + collision.Collider.Name);
 }

@@ -252,20 +252,52 @@ public class RigidbodyTests
         Assert.True(body.Transform.Position.Z > 0f, "the force given while stopped still applies on the next step");
     }
 
-    [Fact]
-    public void A_sleeping_body_falls_again_when_its_support_is_removed()
+    /// <summary>
+    /// A box asleep on the floor keeps its contact (a stay callback every step) while nothing changes, and while the floor
+    /// tilts a little under it (the callbacks then carry the floor's new normal); whatever takes its support away (the
+    /// floor removed, moved, made smaller or turned into a trigger) wakes it, and it falls.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("tilted")]
+    [InlineData("removed")]
+    [InlineData("moved")]
+    [InlineData("shrunk")]
+    [InlineData("trigger")]
+    public void A_sleeping_body_falls_again_when_its_support_goes(string change)
     {
         using var scene = new PhysicsScene();
         var floor = DynamicsScene.Floor();
         var body = DynamicsScene.Body("box", new Vector3(0f, 0.5f, 0f));
+        var log = body.GameObject.AddComponent<ContactLog>();
         scene.Frames(60);
         Assert.True(body.IsSleeping);
+        int staysBefore = log.Count("CollisionStay:Floor");
 
-        GameObject.Destroy(floor.GameObject);
+        switch (change)
+        {
+            case "removed": GameObject.Destroy(floor.GameObject); break;
+            case "moved": floor.Transform.Position += new Vector3(30f, 0f, 0f); break;
+            case "shrunk": floor.Size = new Vector3(0.1f, 1f, 0.1f); floor.Transform.Position += new Vector3(2f, 0f, 0f); break;
+            case "trigger": floor.IsTrigger = true; break;
+            case "tilted": floor.Transform.Rotation = Mathx.Euler(0f, 0f, 3f); break;
+        }
         scene.Frames(30);
 
-        Assert.False(body.IsSleeping);
-        Assert.True(body.Transform.Position.Y < 0f);
+        if (change is "nothing" or "tilted")
+        {
+            Assert.True(body.IsSleeping);
+            Assert.Equal(0.5f, body.Transform.Position.Y, 0.02f);
+            // 30 frames at 60 a second hold 25 steps at 50.
+            Assert.InRange(log.Count("CollisionStay:Floor") - staysBefore, 24, 26);
+            var up = change == "tilted" ? new Vector3(-MathF.Sin(3f * Mathx.Deg2Rad), MathF.Cos(3f * Mathx.Deg2Rad), 0f) : Vector3.UnitY;
+            Assert.True(Vector3.Distance(up, log.LastStay!.Normal) < 1e-3f, $"the stays carry the normal {log.LastStay!.Normal}, the floor's is {up}");
+        }
+        else
+        {
+            Assert.False(body.IsSleeping);
+            Assert.True(body.Transform.Position.Y < 0f, $"still at {body.Transform.Position.Y}");
+        }
     }
 
     [Fact]
