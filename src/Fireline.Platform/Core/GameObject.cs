@@ -110,7 +110,7 @@ public sealed class GameObject
         Transform.SubtreeChanged();
         if (component is Behaviour behaviour)
         {
-            ContactCallbacks |= behaviour.Callbacks & (CallbackSet.Kinds.Triggers | CallbackSet.Kinds.Collisions);
+            ContactCallbacks |= behaviour.Callbacks & CallbackSet.Kinds.Contacts;
             if (behaviour is IControllerColliderHitHandler) HearsControllerHits = true;
             if (!Met<T>.Done) Met<T>.Meet();
             Engine.Register(behaviour);

@@ -34,7 +34,9 @@ internal sealed class ContactEvents
             {
                 var item = _items[i];
                 var target = item.Target;
-                if (!target.IsAlive || !target.ActiveInHierarchy || !Heard(target, item.Type)) continue;
+                var heard = Heard(item.Type, item.Kind);
+                bool heardHere = item.Type == HitEvent ? target.HearsControllerHits : (target.ContactCallbacks & heard) != 0;
+                if (!target.IsAlive || !target.ActiveInHierarchy || !heardHere) continue;
                 var components = target.Components;
                 for (int c = 0; c < components.Count; c++)
                 {
@@ -43,10 +45,10 @@ internal sealed class ContactEvents
                     {
                         // A behaviour that does not override the callback would only run the empty one.
                         case TriggerEvent:
-                            if ((behaviour.Callbacks & CallbackSet.Kinds.Triggers) != 0) behaviour.CallTrigger(item.Kind, item.Other);
+                            if ((behaviour.Callbacks & heard) != 0) behaviour.CallTrigger(item.Kind, item.Other);
                             break;
                         case CollisionEvent:
-                            if ((behaviour.Callbacks & CallbackSet.Kinds.Collisions) != 0) behaviour.CallCollision(item.Kind, item.Collision!);
+                            if ((behaviour.Callbacks & heard) != 0) behaviour.CallCollision(item.Kind, item.Collision!);
                             break;
                         default:
                             if ((behaviour.Callbacks & CallbackSet.Kinds.ControllerHits) != 0 && behaviour is IControllerColliderHitHandler handler)
@@ -63,11 +65,12 @@ internal sealed class ContactEvents
         }
     }
 
-    private static bool Heard(GameObject target, byte type) => type switch
+    /// <summary>The callback an event of a type and kind calls; controller hits have none of these.</summary>
+    private static CallbackSet.Kinds Heard(byte type, byte kind) => type switch
     {
-        TriggerEvent => (target.ContactCallbacks & CallbackSet.Kinds.Triggers) != 0,
-        CollisionEvent => (target.ContactCallbacks & CallbackSet.Kinds.Collisions) != 0,
-        _ => target.HearsControllerHits,
+        TriggerEvent => CallbackSet.Contact(collision: false, kind),
+        CollisionEvent => CallbackSet.Contact(collision: true, kind),
+        _ => CallbackSet.Kinds.None,
     };
 
     private static void Deliver(IControllerColliderHitHandler handler, Behaviour behaviour, in ControllerColliderHit hit)

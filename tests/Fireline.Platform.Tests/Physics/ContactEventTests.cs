@@ -129,6 +129,34 @@ public class ContactEventTests
         Assert.Equal(1, floorLog.Count("CollisionExit:Ball"));
     }
 
+    /// <summary>
+    /// Behaviours that each listen for one kind of collision callback, together on the ball and alone on the floor, each
+    /// hear exactly their kind: the landing once, a stay every step it rests, the parting once.
+    /// </summary>
+    [Fact]
+    public void Listeners_of_one_callback_kind_hear_that_kind_whoever_else_listens()
+    {
+        using var scene = new PhysicsScene();
+        var floor = DynamicsScene.Floor();
+        var floorStays = floor.GameObject.AddComponent<StayCounter>();
+        var ball = DynamicsScene.Body("sphere", new Vector3(0f, 0.5f, 0f), "Ball");
+        ball.Bounciness = 0f;
+        var enters = ball.GameObject.AddComponent<EnterCounter>();
+        var stays = ball.GameObject.AddComponent<StayCounter>();
+        var exits = ball.GameObject.AddComponent<ExitCounter>();
+
+        scene.Frames(60);
+        int restingStays = stays.Count;
+        ball.Velocity = new Vector3(0f, 6f, 0f);
+        scene.Frames(10);
+
+        Assert.Equal(1, enters.Count);
+        Assert.Equal(1, exits.Count);
+        // 60 frames at 60 a second hold 50 steps at 50, the first of them the landing.
+        Assert.InRange(restingStays, 48, 50);
+        Assert.InRange(floorStays.Count, 48, 51);
+    }
+
     [Fact]
     public void Collisions_of_a_child_collider_also_reach_the_bodys_object()
     {
@@ -204,6 +232,30 @@ public class ContactEventTests
         Assert.Equal(1, postLog.Count("TriggerEnter:Sensor"));
         Assert.Equal(1, postLog.Count("TriggerExit:Sensor"));
     }
+}
+
+/// <summary>Counts collision enters, and nothing else.</summary>
+public sealed class EnterCounter : Behaviour
+{
+    public int Count;
+
+    protected override void OnCollisionEnter(Collision collision) => Count++;
+}
+
+/// <summary>Counts collision stays, and nothing else.</summary>
+public sealed class StayCounter : Behaviour
+{
+    public int Count;
+
+    protected override void OnCollisionStay(Collision collision) => Count++;
+}
+
+/// <summary>Counts collision exits, and nothing else.</summary>
+public sealed class ExitCounter : Behaviour
+{
+    public int Count;
+
+    protected override void OnCollisionExit(Collision collision) => Count++;
 }
 
 /// <summary>Counts trigger contacts with colliders tagged "Player".</summary>
