@@ -21,7 +21,8 @@ internal static class CallbackSet
     }
 
     /// <summary>The single kind of a trigger (collision false) or collision callback: 0 enter, 1 stay, 2 exit.</summary>
-    public static Kinds Contact(bool collision, int kind) => (Kinds)((collision ? 512 : 64) << Math.Clamp(kind, 0, 2));
+    public static Kinds Contact(bool collision, int kind) =>
+        (Kinds)((int)(collision ? Kinds.CollisionEnter : Kinds.TriggerEnter) << Math.Clamp(kind, 0, 2));
 
     private static readonly ConcurrentDictionary<Type, Kinds> Known = new();
 
