@@ -249,11 +249,13 @@ public abstract class Collider : Behaviour, ITransformListener
         return bounds;
     }
 
-    /// <summary>A shape property setter's check: a finite value at or above zero, else a log line and the old value is kept.</summary>
-    /// <summary>Sets a size of the shape when it is a finite, non-negative number, and rebuilds the shape.</summary>
+    /// <summary>
+    /// Sets a size of the shape when it is a finite, non-negative number, and rebuilds the shape. Setting the value it
+    /// has changes nothing (game code sets its stance every frame).
+    /// </summary>
     private protected void SetShape(ref float field, float value, string property)
     {
-        if (!Accept(value, property)) return;
+        if (!Accept(value, property) || field == value) return;
         field = value;
         MarkShapeDirty();
     }
@@ -261,7 +263,7 @@ public abstract class Collider : Behaviour, ITransformListener
     /// <summary>Sets a vector of the shape when it is finite (and non-negative unless allowed), and rebuilds the shape.</summary>
     private protected void SetShape(ref Vector3 field, Vector3 value, string property, bool allowNegative)
     {
-        if (!Accept(value, property, allowNegative)) return;
+        if (!Accept(value, property, allowNegative) || field == value) return;
         field = value;
         MarkShapeDirty();
     }

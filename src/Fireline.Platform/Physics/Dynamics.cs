@@ -29,6 +29,9 @@ internal sealed class Dynamics
     private const float RollingDrag = 2f;
     private const int Iterations = 8;
 
+    /// <summary>Metres per second: a solver pass changing no contact's speed by more than this ends the solving early.</summary>
+    private const float Converged = 1e-5f;
+
     /// <summary>Body contacts and contact pairs a world has room for before any storage grows.</summary>
     internal const int PairRoom = 256;
 
@@ -116,8 +119,13 @@ internal sealed class Dynamics
         }
         PrepareContacts();
         for (int iteration = 0; iteration < Iterations; iteration++)
+        {
+            float largest = 0f;
             for (int i = 0; i < _contactCount; i++)
-                if (iteration == 0 || !_contacts[i].Lone) Solve(ref _contacts[i]);
+                if (iteration == 0 || !_contacts[i].Lone) largest = MathF.Max(largest, Solve(ref _contacts[i]));
+            // A pass that changed no contact's speed by more than a hair: the passes after it would change as little.
+            if (largest < Converged) break;
+        }
 
         for (int i = 0; i < _bodies.Count; i++) IntegratePosition(_bodies[i]);
         Correct();
@@ -571,27 +579,38 @@ internal sealed class Dynamics
         return va - (b.LinearVelocity + Vector3.Cross(b.Spin, c.ArmB));
     }
 
-    private static void Solve(ref BodyContact c)
+    /// <summary>One pass over a contact: the normal push, then friction along both tangents. Returns the largest change of
+    /// the contact's speed (along the normal or a tangent) that it made.</summary>
+    private static float Solve(ref BodyContact c)
     {
         float normalSpeed = Vector3.Dot(Relative(ref c), c.Normal);
         float lambda = c.NormalMass * (c.Target - normalSpeed);
         float old = c.NormalImpulse;
         c.NormalImpulse = MathF.Max(old + lambda, 0f);
-        Apply(ref c, c.Normal * (c.NormalImpulse - old));
+        float change = c.NormalImpulse - old;
+        Apply(ref c, c.Normal * change);
+        float largest = SpeedChange(change, c.NormalMass);
 
         float limit = c.Friction * c.NormalImpulse;
         var relative = Relative(ref c);
         float l1 = -Vector3.Dot(relative, c.Tangent1) * c.TangentMass1;
         old = c.TangentImpulse1;
         c.TangentImpulse1 = Math.Clamp(old + l1, -limit, limit);
-        Apply(ref c, c.Tangent1 * (c.TangentImpulse1 - old));
+        change = c.TangentImpulse1 - old;
+        Apply(ref c, c.Tangent1 * change);
+        largest = MathF.Max(largest, SpeedChange(change, c.TangentMass1));
 
         relative = Relative(ref c);
         float l2 = -Vector3.Dot(relative, c.Tangent2) * c.TangentMass2;
         old = c.TangentImpulse2;
         c.TangentImpulse2 = Math.Clamp(old + l2, -limit, limit);
-        Apply(ref c, c.Tangent2 * (c.TangentImpulse2 - old));
+        change = c.TangentImpulse2 - old;
+        Apply(ref c, c.Tangent2 * change);
+        return MathF.Max(largest, SpeedChange(change, c.TangentMass2));
     }
+
+    /// <summary>How much an impulse along a direction changed the contact's speed along it, given the mass it meets there.</summary>
+    private static float SpeedChange(float impulse, float mass) => mass > 0f ? MathF.Abs(impulse) / mass : 0f;
 
     private static void Apply(ref BodyContact c, Vector3 impulse)
     {

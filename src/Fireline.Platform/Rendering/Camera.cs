@@ -50,9 +50,9 @@ public sealed class Camera : Behaviour
     /// </summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
-        int width = Math.Max(1, Screen.Width), height = Math.Max(1, Screen.Height);
-        float fov = Mathx.Clamp(float.IsFinite(FieldOfView) ? FieldOfView : 60f, 1f, 179f);
-        float halfHeight = MathF.Tan(fov * 0.5f * Mathx.Deg2Rad) * screen.Z;
+        var state = Screen.State;
+        int width = Math.Max(1, state.Width), height = Math.Max(1, state.Height);
+        float halfHeight = HalfViewTan() * screen.Z;
         float halfWidth = halfHeight * width / height;
         var local = new Vector3(
             (2f * screen.X / width - 1f) * halfWidth,
@@ -68,13 +68,27 @@ public sealed class Camera : Behaviour
     /// </summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        int width = Math.Max(1, Screen.Width), height = Math.Max(1, Screen.Height);
-        float fov = Mathx.Clamp(float.IsFinite(FieldOfView) ? FieldOfView : 60f, 1f, 179f);
+        var state = Screen.State;
+        int width = Math.Max(1, state.Width), height = Math.Max(1, state.Height);
         var local = Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
         if (local.Z == 0f) return new Vector3(0.5f, 0.5f, 0f);
-        float halfHeight = MathF.Tan(fov * 0.5f * Mathx.Deg2Rad) * local.Z;
+        float halfHeight = HalfViewTan() * local.Z;
         float halfWidth = halfHeight * width / height;
         return new Vector3(0.5f + 0.5f * local.X / halfWidth, 0.5f + 0.5f * local.Y / halfHeight, local.Z);
+    }
+
+    // The tangent of half the vertical field of view, kept for the field of view it was worked out for: labels over
+    // pickups project through the camera every frame.
+    private float _tangentFor = float.NaN, _halfTangent;
+
+    private float HalfViewTan()
+    {
+        float fieldOfView = FieldOfView;
+        if (fieldOfView == _tangentFor) return _halfTangent;
+        float fov = Mathx.Clamp(float.IsFinite(fieldOfView) ? fieldOfView : 60f, 1f, 179f);
+        _halfTangent = MathF.Tan(fov * 0.5f * Mathx.Deg2Rad);
+        _tangentFor = fieldOfView;
+        return _halfTangent;
     }
 
     /// <summary>The enabled camera with the lowest depth that draws the world (no layer filter).</summary>

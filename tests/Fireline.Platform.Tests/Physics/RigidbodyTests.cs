@@ -315,6 +315,27 @@ public class RigidbodyTests
         Assert.True(lower.IsSleeping && upper.IsSleeping);
     }
 
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(45f, true)]
+    public void A_box_on_a_ramp_holds_by_friction_until_the_ramp_is_steeper_than_friction_allows(float slope, bool slides)
+    {
+        // Friction 0.6 holds up to about 31 degrees.
+        using var scene = new PhysicsScene();
+        var tilt = Mathx.Euler(0f, 0f, slope);
+        var ramp = PhysicsScene.Box(Vector3.Zero, new Vector3(20f, 1f, 4f), euler: new Vector3(0f, 0f, slope), name: "Ramp");
+        var up = Vector3.Transform(Vector3.UnitY, tilt);
+        var box = DynamicsScene.Body("box", up * 1.01f, "Crate");
+        box.Transform.Rotation = tilt;
+        var start = box.Transform.Position;
+
+        scene.Frames(240);
+
+        float moved = Vector3.Distance(box.Transform.Position, start);
+        if (slides) Assert.True(moved > 1f, $"moved {moved} m");
+        else Assert.True(moved < 0.03f, $"slid {moved} m");
+    }
+
     [Fact]
     public void A_thrown_heap_of_primitive_parts_comes_to_rest_on_the_floor_and_on_each_other()
     {

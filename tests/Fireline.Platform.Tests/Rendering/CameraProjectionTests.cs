@@ -76,4 +76,19 @@ public sealed class CameraProjectionTests : EngineTest
         Assert.Equal(-4f, camera.WorldToViewportPoint(new Vector3(-3f, 0f, 0f)).Z, 4);
         Assert.Equal(4f, camera.WorldToViewportPoint(new Vector3(5f, 0f, 0f)).Z, 4);
     }
+
+    [Fact]
+    public void Zooming_in_after_a_projection_spreads_the_same_point_wider()
+    {
+        var camera = Eye(Vector3.Zero, 0f);
+        var point = new Vector3(0f, 1.4434f, 5f);
+        Assert.Equal(0.75f, camera.WorldToViewportPoint(point).Y, 3);
+
+        // Half as tall a view (tan 15 degrees against tan 30): the point sits twice as far from the middle, past the top.
+        camera.FieldOfView = 30f;
+
+        Assert.Equal(1.0387f, camera.WorldToViewportPoint(point).Y, 3);
+        // The top edge at 5 m is now 5 tan 15 degrees up.
+        Assert.Equal(1.3397f, camera.ScreenToWorldPoint(new Vector3(640f, 0f, 5f)).Y, 3);
+    }
 }
