@@ -8,16 +8,16 @@ namespace Fireline.Platform.Core;
 internal static class CallbackSet
 {
     /// <summary>
-    /// The callbacks a type overrides. Triggers and Collisions stand for any of their three; the single ones let a contact
-    /// that only reports landings skip the stays it would only pass to empty methods.
+    /// The callbacks a type overrides. Each contact callback is a kind of its own, so a contact that only reports landings
+    /// skips the stays it would only pass to empty methods.
     /// </summary>
     [Flags]
     public enum Kinds
     {
-        None = 0, Frame = 1, LateFrame = 2, PhysicsStep = 4, Triggers = 8, Collisions = 16, ControllerHits = 32,
+        None = 0, Frame = 1, LateFrame = 2, PhysicsStep = 4, ControllerHits = 32,
         TriggerEnter = 64, TriggerStay = 128, TriggerExit = 256, CollisionEnter = 512, CollisionStay = 1024, CollisionExit = 2048,
-        /// <summary>Every contact kind, aggregate and single, as an object gathers them from its behaviours.</summary>
-        Contacts = Triggers | Collisions | TriggerEnter | TriggerStay | TriggerExit | CollisionEnter | CollisionStay | CollisionExit,
+        /// <summary>Every contact kind, as an object gathers them from its behaviours.</summary>
+        Contacts = ControllerHits | TriggerEnter | TriggerStay | TriggerExit | CollisionEnter | CollisionStay | CollisionExit,
     }
 
     /// <summary>The single kind of a trigger (collision false) or collision callback: 0 enter, 1 stay, 2 exit.</summary>
@@ -27,8 +27,7 @@ internal static class CallbackSet
     private static readonly ConcurrentDictionary<Type, Kinds> Known = new();
 
     public static Kinds Of(Type type) => Known.GetOrAdd(type, static t =>
-    {
-        var kinds = (Overrides(t, "OnFrame") ? Kinds.Frame : Kinds.None)
+        (Overrides(t, "OnFrame") ? Kinds.Frame : Kinds.None)
             | (Overrides(t, "OnLateFrame") ? Kinds.LateFrame : Kinds.None)
             | (Overrides(t, "OnPhysicsStep") ? Kinds.PhysicsStep : Kinds.None)
             | (Overrides(t, "OnTriggerEnter", typeof(Collider)) ? Kinds.TriggerEnter : Kinds.None)
@@ -37,11 +36,7 @@ internal static class CallbackSet
             | (Overrides(t, "OnCollisionEnter", typeof(Collision)) ? Kinds.CollisionEnter : Kinds.None)
             | (Overrides(t, "OnCollisionStay", typeof(Collision)) ? Kinds.CollisionStay : Kinds.None)
             | (Overrides(t, "OnCollisionExit", typeof(Collision)) ? Kinds.CollisionExit : Kinds.None)
-            | (typeof(IControllerColliderHitHandler).IsAssignableFrom(t) ? Kinds.ControllerHits : Kinds.None);
-        if ((kinds & (Kinds.TriggerEnter | Kinds.TriggerStay | Kinds.TriggerExit)) != 0) kinds |= Kinds.Triggers;
-        if ((kinds & (Kinds.CollisionEnter | Kinds.CollisionStay | Kinds.CollisionExit)) != 0) kinds |= Kinds.Collisions;
-        return kinds;
-    });
+            | (typeof(IControllerColliderHitHandler).IsAssignableFrom(t) ? Kinds.ControllerHits : Kinds.None));
 
     private static bool Overrides(Type type, string name, params Type[] parameters)
     {

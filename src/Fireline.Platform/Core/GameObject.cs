@@ -59,8 +59,6 @@ public sealed class GameObject
     /// <summary>The contact callbacks some behaviour ever added here overrides: an object none of them listen on is passed over.</summary>
     internal CallbackSet.Kinds ContactCallbacks { get; private set; }
 
-    /// <summary>True once a behaviour that hears controller hits was added here.</summary>
-    internal bool HearsControllerHits { get; private set; }
     private static int _layerChanges;
 
     /// <summary>Counts layer changes on any object, so that what caches a layer reads it again only after one.</summary>
@@ -111,7 +109,6 @@ public sealed class GameObject
         if (component is Behaviour behaviour)
         {
             ContactCallbacks |= behaviour.Callbacks & CallbackSet.Kinds.Contacts;
-            if (behaviour is IControllerColliderHitHandler) HearsControllerHits = true;
             if (!Met<T>.Done) Met<T>.Meet();
             Engine.Register(behaviour);
         }

@@ -35,24 +35,22 @@ internal sealed class ContactEvents
                 var item = _items[i];
                 var target = item.Target;
                 var heard = Heard(item.Type, item.Kind);
-                bool heardHere = item.Type == HitEvent ? target.HearsControllerHits : (target.ContactCallbacks & heard) != 0;
-                if (!target.IsAlive || !target.ActiveInHierarchy || !heardHere) continue;
+                if (!target.IsAlive || !target.ActiveInHierarchy || (target.ContactCallbacks & heard) == 0) continue;
                 var components = target.Components;
                 for (int c = 0; c < components.Count; c++)
                 {
-                    if (components[c] is not Behaviour { IsLive: true } behaviour) continue;
+                    // A behaviour that does not override the callback would only run the empty one.
+                    if (components[c] is not Behaviour { IsLive: true } behaviour || (behaviour.Callbacks & heard) == 0) continue;
                     switch (item.Type)
                     {
-                        // A behaviour that does not override the callback would only run the empty one.
                         case TriggerEvent:
-                            if ((behaviour.Callbacks & heard) != 0) behaviour.CallTrigger(item.Kind, item.Other);
+                            behaviour.CallTrigger(item.Kind, item.Other);
                             break;
                         case CollisionEvent:
-                            if ((behaviour.Callbacks & heard) != 0) behaviour.CallCollision(item.Kind, item.Collision!);
+                            behaviour.CallCollision(item.Kind, item.Collision!);
                             break;
                         default:
-                            if ((behaviour.Callbacks & CallbackSet.Kinds.ControllerHits) != 0 && behaviour is IControllerColliderHitHandler handler)
-                                Deliver(handler, behaviour, item.Hit);
+                            if (behaviour is IControllerColliderHitHandler handler) Deliver(handler, behaviour, item.Hit);
                             break;
                     }
                 }
@@ -65,12 +63,12 @@ internal sealed class ContactEvents
         }
     }
 
-    /// <summary>The callback an event of a type and kind calls; controller hits have none of these.</summary>
+    /// <summary>The callback an event of a type and kind calls.</summary>
     private static CallbackSet.Kinds Heard(byte type, byte kind) => type switch
     {
         TriggerEvent => CallbackSet.Contact(collision: false, kind),
         CollisionEvent => CallbackSet.Contact(collision: true, kind),
-        _ => CallbackSet.Kinds.None,
+        _ => CallbackSet.Kinds.ControllerHits,
     };
 
     private static void Deliver(IControllerColliderHitHandler handler, Behaviour behaviour, in ControllerColliderHit hit)
