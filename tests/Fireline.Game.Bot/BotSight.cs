@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Fireline.Game.Enemies;
+using Fireline.Game.Level;
 using Fireline.Game.Player;
 using Fireline.Platform.Core;
 using Fireline.Platform.Physics;
@@ -8,11 +9,19 @@ using Fireline.Platform.Rendering;
 
 namespace Fireline.Game.Bot;
 
-/// <summary>The tanks and helicopters a level scene was built with, found once (they are there from the start, hidden).</summary>
+/// <summary>
+/// The tanks and helicopters a level scene was built with. They are there from the start, hidden, and the level's
+/// manager holds them, so they are found once, in their own small trees.
+/// </summary>
 public sealed record BotMachines(destroyTank[] Tanks, destroyheli[] Helicopters)
 {
-    public static BotMachines Find() =>
-        new(GameObject.FindObjectsOfType<destroyTank>(includeInactive: true), GameObject.FindObjectsOfType<destroyheli>(includeInactive: true));
+    public static readonly BotMachines None = new([], []);
+
+    public static BotMachines Find(GameManager? level) => level is null ? None :
+        new(In<destroyTank>(level.TankAI), In<destroyheli>(level.helicopter));
+
+    private static T[] In<T>(GameObject? root) where T : class =>
+        root.Alive() ? root!.GetComponentsInChildren<T>(includeInactive: true) : [];
 }
 
 /// <summary>An enemy the player can see: its root, the point to aim at and how far it is from the eye.</summary>
@@ -74,20 +83,18 @@ public static class BotSight
             if (Visible(eye, root, out var point)) seen.Add(new SeenEnemy(root, point, Vector3.Distance(origin, point)));
         }
         roots.Clear();
-        Machines(eye, seen, machines);
+        Machines(eye, seen, machines ?? BotMachines.None);
         seen.Sort(Nearer);
     }
 
     /// <summary>The fights' machines standing and in sight: the tank, the helicopter and the satellite dishes.</summary>
-    private static void Machines(Camera eye, List<SeenEnemy> seen, BotMachines? machines)
+    private static void Machines(Camera eye, List<SeenEnemy> seen, BotMachines machines)
     {
-        if (machines is not null)
-        {
-            foreach (var tank in machines.Tanks)
-                if (tank.IsAlive && !tank.onetime) Machine(eye, tank.GameObject, seen);
-            foreach (var heli in machines.Helicopters)
-                if (heli.IsAlive && !heli.onetime) Machine(eye, heli.GameObject, seen);
-        }
+        foreach (var tank in machines.Tanks)
+            if (tank.IsAlive && !tank.onetime) Machine(eye, tank.GameObject, seen);
+        foreach (var heli in machines.Helicopters)
+            if (heli.IsAlive && !heli.onetime) Machine(eye, heli.GameObject, seen);
+        // The dishes stand only once their fight has put the mast up.
         var dishes = _roots ??= new List<GameObject>(32);
         GameObject.FindAllWithTag(DamageProtocol.Satelite, dishes);
         foreach (var dish in dishes)
@@ -97,6 +104,8 @@ public static class BotSight
 
     private static void Machine(Camera eye, GameObject machine, List<SeenEnemy> seen)
     {
+        // A machine still hidden for its fight shows nothing.
+        if (!machine.ActiveInHierarchy) return;
         var collider = machine.GetComponent<Collider>();
         if (collider is null || !collider.IsActiveAndEnabled) return;
         var point = collider.Bounds.Center;

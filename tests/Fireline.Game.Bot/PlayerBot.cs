@@ -95,7 +95,7 @@ public sealed partial class PlayerBot
         NoticeHits(player);
         Heal(player);
         var seen = _seen;
-        _machines ??= BotMachines.Find();
+        _machines ??= BotMachines.Find(gm);
         BotSight.Enemies(eye, seen, _machines);
         _threats.Update(seen, Step);
         var nearest = Chosen(seen);

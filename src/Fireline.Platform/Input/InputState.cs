@@ -18,8 +18,9 @@ public sealed class InputState
     private bool[] _pressedLatch = new bool[16];
     private bool[] _down = new bool[16];
     private bool[] _up = new bool[16];
-    private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _touchAxes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _axisSlots = new(StringComparer.Ordinal);
+    private float[] _axes = new float[8];
+    private float[] _touchAxes = new float[8];
 
     /// <summary>The on-screen controls feeding this state, once any were made.</summary>
     internal OnScreenControls? OnScreen { get; set; }
@@ -39,26 +40,28 @@ public sealed class InputState
     /// </summary>
     public bool MouseLooking { get; set; }
 
-    public void SetAxis(string name, float value) => _axes[name] = float.IsNaN(value) ? 0f : value;
+    public void SetAxis(string name, float value) => _axes[AxisSlot(name)] = float.IsNaN(value) ? 0f : value;
 
     public float GetAxis(string name)
     {
-        if (_touchAxes.TryGetValue(name, out float touch) && touch != 0f) return touch;
-        return _axes.TryGetValue(name, out float v) ? v : 0f;
+        if (!_axisSlots.TryGetValue(name, out int slot)) return 0f;
+        float touch = _touchAxes[slot];
+        return touch != 0f ? touch : _axes[slot];
     }
 
     /// <summary>Sets whether a named button is held. A press and release between two frames still counts once.</summary>
     public void SetButton(string name, bool held) => Write(name, held, touch: false);
 
-    /// <summary>The on-screen controls' layer of an axis; zero hands the axis back to the bindings.</summary>
-    internal void SetTouchAxis(string name, float value) => _touchAxes[name] = float.IsFinite(value) ? value : 0f;
+    /// <summary>The on-screen controls' layer of an axis, by its slot; zero hands the axis back to the bindings.</summary>
+    internal void SetTouchAxis(int slot, float value) => _touchAxes[slot] = float.IsFinite(value) ? value : 0f;
 
-    /// <summary>The on-screen controls' layer of a button.</summary>
-    internal void SetTouchButton(string name, bool held) => Write(name, held, touch: true);
+    /// <summary>The on-screen controls' layer of a button, by its slot.</summary>
+    internal void SetTouchButton(int slot, bool held) => Write(slot, held, touch: true);
 
-    private void Write(string name, bool held, bool touch)
+    private void Write(string name, bool held, bool touch) => Write(ButtonSlot(name), held, touch);
+
+    private void Write(int slot, bool held, bool touch)
     {
-        int slot = Slot(name);
         bool before = _held[slot] || _touchHeld[slot];
         if (touch) _touchHeld[slot] = held;
         else _held[slot] = held;
@@ -90,7 +93,22 @@ public sealed class InputState
     /// <summary>Clears per-frame values the host feeds each frame (wheel).</summary>
     internal void EndFrame() => MouseWheel = 0f;
 
-    private int Slot(string name)
+    /// <summary>An axis's place in the value arrays, given on first use and kept.</summary>
+    internal int AxisSlot(string name)
+    {
+        if (_axisSlots.TryGetValue(name, out int slot)) return slot;
+        slot = _axisSlots.Count;
+        _axisSlots[name] = slot;
+        if (slot >= _axes.Length)
+        {
+            Array.Resize(ref _axes, _axes.Length * 2);
+            Array.Resize(ref _touchAxes, _touchAxes.Length * 2);
+        }
+        return slot;
+    }
+
+    /// <summary>A button's place in the state arrays, given on first use and kept.</summary>
+    internal int ButtonSlot(string name)
     {
         if (_buttonSlots.TryGetValue(name, out int slot)) return slot;
         slot = _buttonSlots.Count;

@@ -6,6 +6,7 @@ namespace Fireline.Platform.Input;
 public sealed class OnScreenButton : OnScreenControl
 {
     private bool _tapped;
+    private InputSlot _slot;
 
     /// <summary>The named button it holds ("Jump", "Fire1", ...).</summary>
     public string ButtonName { get; set; } = "";
@@ -20,7 +21,7 @@ public sealed class OnScreenButton : OnScreenControl
     internal override void Feed(InputState input)
     {
         if (ButtonName.Length == 0) return;
-        input.SetTouchButton(ButtonName, IsPressed || _tapped);
+        input.SetTouchButton(_slot.Button(input, ButtonName), IsPressed || _tapped);
         _tapped = false;
     }
 }

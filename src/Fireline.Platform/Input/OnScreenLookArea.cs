@@ -10,6 +10,7 @@ public sealed class OnScreenLookArea : OnScreenControl
 {
     private Vector2 _last;
     private Vector2 _moved;
+    private InputSlot _x, _y;
 
     public string XAxis { get; set; } = "Mouse X";
     public string YAxis { get; set; } = "Mouse Y";
@@ -32,8 +33,8 @@ public sealed class OnScreenLookArea : OnScreenControl
 
     internal override void Feed(InputState input)
     {
-        input.SetTouchAxis(XAxis, _moved.X * Sensitivity);
-        input.SetTouchAxis(YAxis, -_moved.Y * Sensitivity);
+        input.SetTouchAxis(_x.Axis(input, XAxis), _moved.X * Sensitivity);
+        input.SetTouchAxis(_y.Axis(input, YAxis), -_moved.Y * Sensitivity);
         _moved = Vector2.Zero;
     }
 }

@@ -8,6 +8,8 @@ namespace Fireline.Platform.Input;
 /// </summary>
 public sealed class OnScreenStick : OnScreenControl
 {
+    private InputSlot _horizontal, _vertical;
+
     public string HorizontalAxis { get; set; } = "Horizontal";
     public string VerticalAxis { get; set; } = "Vertical";
 
@@ -45,7 +47,7 @@ public sealed class OnScreenStick : OnScreenControl
 
     internal override void Feed(InputState input)
     {
-        input.SetTouchAxis(HorizontalAxis, Value.X);
-        input.SetTouchAxis(VerticalAxis, Value.Y);
+        input.SetTouchAxis(_horizontal.Axis(input, HorizontalAxis), Value.X);
+        input.SetTouchAxis(_vertical.Axis(input, VerticalAxis), Value.Y);
     }
 }

@@ -133,6 +133,24 @@ public sealed class OnScreenControlsTests : EngineTest
     }
 
     [Fact]
+    public void A_control_given_another_name_feeds_that_name_from_then_on()
+    {
+        _controls.PointerDown(1, new Vector2(250f, 550f));
+        Frames(1);
+        Assert.Equal((1f, 0f), (Last.H, Last.X));
+
+        _stick.HorizontalAxis = "Lean";
+        Frames(1);
+        Assert.Equal(1f, _input.GetAxis("Lean"), 3);
+
+        _jump.ButtonName = "Fire1";
+        _controls.PointerDown(3, new Vector2(1150f, 550f));
+        Frames(1);
+        Assert.False(Last.Held);
+        Assert.True(_input.GetButton("Fire1"));
+    }
+
+    [Fact]
     public void A_control_switched_off_while_held_lets_go()
     {
         _controls.PointerDown(1, new Vector2(250f, 550f));
