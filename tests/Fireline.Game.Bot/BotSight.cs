@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Fireline.Game.Enemies;
 using Fireline.Game.Level;
 using Fireline.Game.Player;
@@ -52,8 +51,12 @@ public static class BotSight
     [ThreadStatic] private static List<GameObject>? _roots;
     [ThreadStatic] private static List<Collider>? _zones;
 
-    // Each enemy's colliders, inactive ones too, gathered once while the enemy lives (its figure is built once).
-    private static readonly ConditionalWeakTable<GameObject, Collider[]> ZonesOf = new();
+    /// <summary>An enemy's health and colliders (inactive ones too), gathered once while it lives: its figure is built once.</summary>
+    private sealed record Figure(GameObject Root, EnemyDamageController? Health, Collider[] Zones);
+
+    // The figures of the enemies seen lately, found again by reference: a level has a few dozen out at most.
+    [ThreadStatic] private static List<Figure>? _figures;
+    private const int FiguresKept = 64;
 
     private static readonly Comparison<SeenEnemy> Nearer = static (a, b) => a.Distance.CompareTo(b.Distance);
 
@@ -78,9 +81,9 @@ public static class BotSight
         foreach (var root in roots)
         {
             if (!root.ActiveInHierarchy) continue;
-            var health = root.GetComponent<EnemyDamageController>();
-            if (health is not null && health.isDead) continue;
-            if (Visible(eye, root, out var point)) seen.Add(new SeenEnemy(root, point, Vector3.Distance(origin, point)));
+            var figure = FigureOf(root);
+            if (figure.Health is { isDead: true }) continue;
+            if (Visible(eye, figure, out var point)) seen.Add(new SeenEnemy(root, point, Vector3.Distance(origin, point)));
         }
         roots.Clear();
         Machines(eye, seen, machines ?? BotMachines.None);
@@ -133,9 +136,9 @@ public static class BotSight
     /// The body if it is in view and not hidden, else the head. Of each tag the highest zone counts: the torso comes
     /// before the legs. An enemy without zones (a boss) shows the middle of its hull.
     /// </summary>
-    private static bool Visible(Camera eye, GameObject root, out Vector3 point)
+    private static bool Visible(Camera eye, Figure figure, out Vector3 point)
     {
-        var zones = Zones(root);
+        var (root, _, zones) = figure;
         GameObject? body = null, head = null;
         float bodyY = 0f, headY = 0f;
         Collider? hull = null;
@@ -162,21 +165,32 @@ public static class BotSight
         return head is not null && InView(eye, point) && Clear(eye, root, point);
     }
 
-    /// <summary>The enemy's colliders in hierarchy order, gathered again once one of them is gone.</summary>
-    private static Collider[] Zones(GameObject root)
+    /// <summary>The enemy's figure, its colliders in hierarchy order; gathered again once its health or a collider is gone.</summary>
+    private static Figure FigureOf(GameObject root)
     {
-        if (ZonesOf.TryGetValue(root, out var cached) && AllAlive(cached)) return cached;
+        var figures = _figures ??= new List<Figure>(FiguresKept);
+        for (int i = 0; i < figures.Count; i++)
+        {
+            var known = figures[i];
+            if (!ReferenceEquals(known.Root, root)) continue;
+            if (Intact(known)) return known;
+            figures.RemoveAt(i);
+            break;
+        }
+        if (figures.Count >= FiguresKept) figures.RemoveAll(f => !f.Root.IsAlive);
+        if (figures.Count >= FiguresKept) figures.RemoveAt(0);
         var zones = _zones ??= new List<Collider>(16);
         root.GetComponentsInChildren(zones, includeInactive: true);
-        var gathered = zones.ToArray();
+        var figure = new Figure(root, root.GetComponent<EnemyDamageController>(), zones.ToArray());
         zones.Clear();
-        ZonesOf.AddOrUpdate(root, gathered);
-        return gathered;
+        figures.Add(figure);
+        return figure;
     }
 
-    private static bool AllAlive(Collider[] zones)
+    private static bool Intact(Figure figure)
     {
-        foreach (var zone in zones)
+        if (figure.Health is { IsAlive: false }) return false;
+        foreach (var zone in figure.Zones)
             if (!zone.IsAlive) return false;
         return true;
     }

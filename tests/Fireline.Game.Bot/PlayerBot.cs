@@ -60,6 +60,8 @@ public sealed partial class PlayerBot
     private float _walkCheck;
     private bool _offerOpen;
     private BotMachines? _machines;
+    private Transform? _viewOf;
+    private (Camera? Eye, camerarotate? Pitcher) _view;
     private readonly BotThreats _threats = new();
     private float _sinceHit = float.MaxValue;
 
@@ -79,7 +81,7 @@ public sealed partial class PlayerBot
         Release();
         var player = playercontroller.instance;
         var gm = GameManager.instance;
-        var eye = player.Alive() ? player!.mycamera?.GetComponent<Camera>() : null;
+        var eye = player.Alive() ? View(player!).Eye : null;
         bool offer = gm.Alive() && gm!.rewardIntersitialPanal.Alive() && gm.rewardIntersitialPanal!.ActiveInHierarchy;
         if (offer && !_offerOpen) Offers++;
         _offerOpen = offer;
@@ -289,10 +291,23 @@ public sealed partial class PlayerBot
         Look(dyaw, dpitch);
     }
 
+    /// <summary>The player's camera and its pitch control, looked up again only when he is given another view.</summary>
+    private (Camera? Eye, camerarotate? Pitcher) View(playercontroller player)
+    {
+        var view = player.mycamera;
+        if (!ReferenceEquals(view, _viewOf) || _view.Eye is { IsAlive: false } || _view.Pitcher is { IsAlive: false })
+        {
+            _viewOf = view;
+            _view = (view?.GetComponent<Camera>(), view?.GetComponent<camerarotate>());
+        }
+        return _view;
+    }
+
     /// <summary>The mouse moved this frame by so many degrees of yaw and pitch.</summary>
     private void Look(float yawDegrees, float pitchDegrees)
     {
-        var pitcher = playercontroller.instance?.mycamera?.GetComponent<camerarotate>();
+        var player = playercontroller.instance;
+        var pitcher = player.Alive() ? View(player!).Pitcher : null;
         float sensitivity = pitcher is null ? 1f : _host.Input.GetButton(Aim) ? pitcher.aimSens : pitcher.normalSens;
         if (sensitivity <= 0f) sensitivity = 1f;
         _host.SetAxis(MouseX, yawDegrees / playerrotate.DegreesPerUnit);

@@ -61,7 +61,11 @@ public sealed class Engine : IDisposable
     /// <summary>The engine the static facades reach.</summary>
     public static Engine? Current { get; private set; }
 
-    public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+    // Game code reaches the engine through this on nearly every call; the throw lives apart so that it stays small enough to inline.
+    public static Engine Require() => Current ?? NoEngine();
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static Engine NoEngine() => throw new InvalidOperationException("No engine is running.");
 
     public Clock Clock { get; }
     public SceneManager Scenes { get; }
