@@ -54,8 +54,9 @@ public static class BotSight
     /// <summary>An enemy's health and colliders (inactive ones too), gathered once while it lives: its figure is built once.</summary>
     private sealed record Figure(GameObject Root, EnemyDamageController? Health, Collider[] Zones);
 
-    // The figures of the enemies seen lately, found again by reference: a level has a few dozen out at most.
-    [ThreadStatic] private static List<Figure>? _figures;
+    // The figures of the enemies seen lately, by root: a level has a few dozen out at most, so those of roots gone are
+    // dropped only once there are more.
+    [ThreadStatic] private static Dictionary<GameObject, Figure>? _figures;
     private const int FiguresKept = 64;
 
     private static readonly Comparison<SeenEnemy> Nearer = static (a, b) => a.Distance.CompareTo(b.Distance);
@@ -168,22 +169,18 @@ public static class BotSight
     /// <summary>The enemy's figure, its colliders in hierarchy order; gathered again once its health or a collider is gone.</summary>
     private static Figure FigureOf(GameObject root)
     {
-        var figures = _figures ??= new List<Figure>(FiguresKept);
-        for (int i = 0; i < figures.Count; i++)
+        var figures = _figures ??= new Dictionary<GameObject, Figure>(FiguresKept);
+        if (figures.TryGetValue(root, out var known) && Intact(known)) return known;
+        if (figures.Count >= FiguresKept)
         {
-            var known = figures[i];
-            if (!ReferenceEquals(known.Root, root)) continue;
-            if (Intact(known)) return known;
-            figures.RemoveAt(i);
-            break;
+            foreach (var gone in figures.Keys.Where(r => !r.IsAlive).ToList()) figures.Remove(gone);
+            if (figures.Count >= FiguresKept) figures.Clear();
         }
-        if (figures.Count >= FiguresKept) figures.RemoveAll(f => !f.Root.IsAlive);
-        if (figures.Count >= FiguresKept) figures.RemoveAt(0);
         var zones = _zones ??= new List<Collider>(16);
         root.GetComponentsInChildren(zones, includeInactive: true);
         var figure = new Figure(root, root.GetComponent<EnemyDamageController>(), zones.ToArray());
         zones.Clear();
-        figures.Add(figure);
+        figures[root] = figure;
         return figure;
     }
 
