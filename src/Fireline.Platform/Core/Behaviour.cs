@@ -36,11 +36,18 @@ public abstract class Behaviour : Component
         {
             if (_live == value) return;
             _live = value;
-            GameObject.Transform.SubtreeChanged();
+            if (ShapesSubtree) GameObject.Transform.SubtreeChanged();
         }
     }
 
     private bool _live;
+
+    /// <summary>
+    /// Whether this behaviour going live or not changes what a walk of the subtree finds (the colliders and bodies the
+    /// physics gathers under a body): a muzzle flash shown on every shot leaves that as it was.
+    /// </summary>
+    private protected virtual bool ShapesSubtree => false;
+
     internal bool IsStarted { get; set; }
     internal bool StartQueued { get; set; }
     internal int RoutineCount { get; set; }

@@ -230,9 +230,9 @@ public sealed class Transform : Component
     // ---- change tracking ----
 
     /// <summary>
-    /// Counts changes to what this transform's subtree is made of: a behaviour in it going live or not, a component
-    /// added or removed, a transform joining, leaving or moving among its siblings. While it stands still, what was
-    /// worked out by walking the subtree (the colliders under a body) still holds.
+    /// Counts changes to what this transform's subtree is made of: a collider or body in it going live or not, a
+    /// component added or removed, a transform joining, leaving or moving among its siblings. While it stands still,
+    /// what was worked out by walking the subtree (the colliders under a body) still holds.
     /// </summary>
     internal int SubtreeVersion { get; private set; }
 

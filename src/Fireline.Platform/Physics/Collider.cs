@@ -28,6 +28,9 @@ public abstract class Collider : Behaviour, ITransformListener
 
     private protected Collider() => Order = Interlocked.Increment(ref _nextOrder);
 
+    // Bodies and controllers gather the live colliders under them.
+    private protected sealed override bool ShapesSubtree => true;
+
     public bool IsTrigger
     {
         get => _isTrigger;

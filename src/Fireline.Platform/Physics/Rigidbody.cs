@@ -293,6 +293,9 @@ public sealed class Rigidbody : Behaviour
 
     // ---- registration ----
 
+    // A live body under another one takes the colliders below it for its own.
+    private protected override bool ShapesSubtree => true;
+
     protected override void OnEnable()
     {
         PendingForce = PendingTorque = Vector3.Zero;

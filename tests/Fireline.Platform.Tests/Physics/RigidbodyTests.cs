@@ -395,6 +395,8 @@ public class RigidbodyTests
     [InlineData("leg collider destroyed", true, 0.5f)]
     [InlineData("leg object destroyed", true, 0.5f)]
     [InlineData("leg object deactivated", true, 0.5f)]
+    // A light on the leg switched off and on again (as a muzzle flash is on every shot) leaves its collider in place.
+    [InlineData("light on the leg switched off and on", true, 1.5f)]
     // Left where it stood, under a parent with no body: a post the crate now rests on, its top 0.5 m below the centre.
     [InlineData("leg moved to another parent", true, 3.96f)]
     public void A_body_rests_on_the_colliders_under_it_after_its_hierarchy_changes(string change, bool legAtStart, float restingHeight)
@@ -422,6 +424,14 @@ public class RigidbodyTests
             case "leg collider destroyed": GameObject.Destroy(leg!); break;
             case "leg object destroyed": GameObject.Destroy(leg!.GameObject); break;
             case "leg object deactivated": leg!.GameObject.SetActive(false); break;
+            case "light on the leg switched off and on":
+                var flash = PhysicsScene.Place("Flash", Vector3.Zero, parent: leg!.Transform);
+                flash.AddComponent<Fireline.Platform.Rendering.Light>();
+                scene.Frames(2);
+                flash.SetActive(false);
+                scene.Frames(2);
+                flash.SetActive(true);
+                break;
             case "leg moved to another parent": leg!.Transform.SetParent(PhysicsScene.Place("Post", Vector3.Zero).Transform); break;
         }
         scene.Frames(240);
