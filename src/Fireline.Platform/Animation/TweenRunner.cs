@@ -176,8 +176,10 @@ internal sealed class TweenRunner(Engine engine)
             {
                 t.Clear();
                 _pool.Push(t);
+                continue;
             }
-            else _tweens[write++] = t;
+            if (write != read) _tweens[write] = t;
+            write++;
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
     }

@@ -139,7 +139,8 @@ internal sealed class DelayedCalls(Engine engine)
                 _pool.Push(e);
                 continue;
             }
-            _entries[write++] = e;
+            if (write != read) _entries[write] = e;
+            write++;
         }
         if (write < _entries.Count) _entries.RemoveRange(write, _entries.Count - write);
     }

@@ -277,7 +277,9 @@ internal sealed class RoutineScheduler(Engine engine)
                 _free.Push(r);
                 continue;
             }
-            _running[write++] = r;
+            // Most frames end no routine: those before the first that ended stay where they are, unwritten.
+            if (write != read) _running[write] = r;
+            write++;
         }
         if (write < _running.Count) _running.RemoveRange(write, _running.Count - write);
     }
