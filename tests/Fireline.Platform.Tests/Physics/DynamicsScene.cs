@@ -78,5 +78,6 @@ public sealed class ContactLog : Behaviour
         Lines.Add("CollisionStay:" + collision.Collider.Name);
         LastStay = new Collision(collision.Collider, collision.Point, collision.Normal, collision.RelativeVelocity);
     }
+
     protected override void OnCollisionExit(Collision collision) => Lines.Add("CollisionExit:" + collision.Collider.Name);
 }
